@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace FifteenBanners.Engine;
+
+/// <summary>A few flags and numbers in one JSON file, written at every change. Losing them loses no progress.</summary>
+public sealed class Preferences
+{
+    private readonly string _file;
+    private readonly JsonObject _values = [];
+
+    public Preferences(string file)
+    {
+        _file = file;
+        try
+        {
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            _values = (File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file), documentOptions: options) as JsonObject : null) ?? [];
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
+        {
+            App.Log($"The preferences could not be read: {error.Message}");
+        }
+    }
+
+    public bool GetFlag(string key) => _values[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
+
+    public float GetNumber(string key) =>
+        _values[key] is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : 0;
+
+    public void SetFlag(string key, bool flag)
+    {
+        if (GetFlag(key) != flag)
+        {
+            Store(key, flag);
+        }
+    }
+
+    public void SetNumber(string key, float number) => Store(key, number);
+
+    private void Store(string key, JsonNode value)
+    {
+        _values[key] = value;
+        try
+        {
+            SafeFile.Write(_file, _values.ToJsonString());
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            App.Log($"The preferences could not be written: {error.Message}");
+        }
+    }
+}

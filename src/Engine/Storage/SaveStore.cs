@@ -1,0 +1,46 @@
+namespace FifteenBanners.Engine;
+
+/// <summary>Texts kept by key in the data folder, each with the text that it replaced.</summary>
+public sealed class SaveStore(string folder)
+{
+    public static string FileOf(string key) => $"{key}.json";
+
+    public static string PreviousFileOf(string key) => $"{key}.previous.json";
+
+    /// <summary>The text of a file of the data folder, or null when there is no such file.</summary>
+    public string? ReadFile(string name) => File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+
+    public void Write(string key, string text)
+    {
+        if (ReadFile(FileOf(key)) is { } old && old != text)
+        {
+            SafeFile.Write(PathOf(PreviousFileOf(key)), old);
+        }
+
+        SafeFile.Write(PathOf(FileOf(key)), text);
+    }
+
+    /// <summary>Copies a file to a name that nothing will ever overwrite, and returns that name.</summary>
+    public string KeepCopy(string name, string reason)
+    {
+        byte[] original = File.ReadAllBytes(PathOf(name));
+        for (int number = 1; ; number++)
+        {
+            string copy = $"{Path.GetFileNameWithoutExtension(name)}.{reason}-{number}{Path.GetExtension(name)}";
+            if (!File.Exists(PathOf(copy)))
+            {
+                using var stream = new FileStream(PathOf(copy), FileMode.CreateNew);
+                stream.Write(original);
+                stream.Flush(flushToDisk: true);
+                return copy;
+            }
+
+            if (File.ReadAllBytes(PathOf(copy)).AsSpan().SequenceEqual(original))
+            {
+                return copy;
+            }
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(folder, name);
+}

@@ -1,0 +1,15 @@
+namespace FifteenBanners.Game.Core;
+
+/// <summary>The main screen, on which the whole game is played.</summary>
+public sealed class MainScene : Scene
+{
+    public MainScene()
+    {
+        Ui.Add(new SoundManager());
+        Ui.Add(new UIManager());
+        Ui.Add(new MasterManager(this));
+        World.Add(new HeroCreator());
+        World.Add(new Sprite { SpriteName = "bg_normal", LocalPosition = new Vector3(0, 0, 100) }); // WIRE(battle): BgManager instead
+        MasterManager._instance.m_Panel_Popup.Add(new TabManager());
+    }
+}

@@ -1,0 +1,47 @@
+namespace FifteenBanners.Game.Core;
+
+public sealed partial class MasterManager
+{
+    public readonly CPopup m_Popup = Templates.Create<CPopup>("Prefab/Popup/Popup");
+    public readonly MessagePopup m_MessagePopup = Templates.Create<MessagePopup>("Prefab/Popup/MessagePopup");
+    public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
+    public readonly SleepMode m_SleepMode = Templates.Create<SleepMode>("Prefab/Popup/SleepMode");
+    public readonly LanguageUI m_LanguageUI = Templates.Create<LanguageUI>("Prefab/Popup/LanguageUI");
+
+    /// <summary>The portraits of a kind of unit: "hero", "monster" or "boss".</summary>
+    public static SpriteAtlas RoadAtlas(string str) => str == "hero" ? Portraits.Heroes : Portraits.Enemies;
+
+    public void OpenOption() => m_Option.Active = true;
+
+    public void OpenLanguageUI() => m_LanguageUI.Active = true;
+
+    /// <summary>Hides the boss menu and the PvC ladder.</summary>
+    public void OffPopUp()
+    {
+        // WIRE(modes): hide m_BossPopup and m_PvCPopup
+    }
+
+    /// <summary>Sleep mode halves the frame rate and looks away from the battle, which goes on.</summary>
+    public void OpenSleepMode(bool sleepmode)
+    {
+        App.FrameRate = sleepmode ? 30 : 60;
+        m_Camera.Position = sleepmode ? new Vector2(0, 5) : Vector2.Zero;
+        m_SleepMode.m_SleepFlag = m_SleepMode.Active = sleepmode;
+    }
+
+    private void Load_Prefab()
+    {
+        Node[] popups =
+        [
+            m_Popup,
+            m_MessagePopup,
+            m_Option,
+            m_SleepMode,
+            m_LanguageUI,
+        ];
+        foreach (Node popup in popups)
+        {
+            m_Panel_Popup.AddHidden(popup);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace FifteenBanners.Game.Core;
+
+public sealed partial class TabManager
+{
+    private readonly Node[] m_Pabel;
+    private readonly Node[] m_Menu;
+    private readonly IconButton m_BtnVsLevel;
+
+    public TabManager()
+    {
+        Order = Layer.MenuBar;
+        AddMenuBar();
+        Hub.m_Panel_TopUI.AddHotspot(Btn_StageClick, 0, 322, 300, 60);
+
+        var home = new Node { Order = Layer.Panel };
+        home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
+        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), Btn_Community), 560, -200); // WIRE(hub)
+        AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
+        AddServices(home.Add(new Grid(4, IconButton.Cell), -392, 284));
+
+        m_Pabel =
+        [
+            home,
+            new Node(), // WIRE(battle): the battle panel (DJManager)
+            new Node(), // WIRE(economy): the mine panel (MineManager)
+        ];
+        m_Menu =
+        [
+            new MenuHero(), // WIRE(heroes): the hero window with its pages Myhero and HeroShop
+            new Node(), // WIRE(economy): the mine building's window (BuildManager)
+            new Node(), // WIRE(economy): Shop
+        ];
+        foreach (Node node in m_Pabel.Concat(m_Menu))
+        {
+            Hub.m_Panel_Popup.AddHidden(node);
+        }
+    }
+
+    private void AddMenuBar()
+    {
+        this.AddPanel(0, Theme.MenuBarY - 4, Scene.Width + 12, 96, Theme.Bar, radius: 0).TakesPointer = true;
+        this.AddButton("", Hub.OpenOption, -594, Theme.MenuBarY, 68, 68, Theme.Purple, icon: "icon_options");
+
+        Grid tabs = Add(new Grid(4, new Vector2(166, 68)), -222, Theme.MenuBarY + 34);
+        // WIRE(heroes): tabs.AddButton(GetString("str_tab_heroes"), Btn_Hero, 0, 0, 158, 68, Theme.Purple, icon: "icon_heroes");
+
+        // WIRE(heroes): likewise "str_tab_recruit", Btn_Hero_SHop, "icon_recruit"
+
+        // WIRE(items): likewise "str_tab_bag", Btn_Bag, "icon_bag"
+
+        // WIRE(economy): likewise "str_tab_shop", Btn_Shop, "icon_shop"
+        tabs.Active = true;
+    }
+
+    private void AddWaysToBattle(Grid grid)
+    {
+        // WIRE(modes): IconButtons for Btn_Boss "icon_boss", Btn_PVC "icon_ladder", OpenWorldMap "icon_world", infinity "icon_infinity"
+
+        // WIRE(online): Btn_TopRanking "icon_ranking"
+        grid.Active = true;
+    }
+
+    private void AddServices(Grid grid)
+    {
+        // WIRE(heroes): OpenBook "icon_book"
+
+        // WIRE(online): Btn_AttendanceUI "icon_attendance", Btn_SaveLoad "icon_save"
+
+        grid.Add(new IconButton("icon_community", GetString("str_community"), Btn_Community)).Active =
+            App.CanOpen(Settings.Current.CommunityUrl);
+    }
+}

@@ -1,0 +1,41 @@
+namespace FifteenBanners.Game.Progression;
+
+public sealed partial class MenuHero : SingleNode<MenuHero>
+{
+    public const int DeckCount = 3;
+
+    /// <summary>The decks. Each holds storage positions, in team order.</summary>
+    private readonly List<int>[] m_HeroDecList = [[], [], []];
+
+    private List<int> SelectedDeck => m_HeroDecList[Playerdata.Record.SelectDec];
+
+    /// <summary>The selected deck's heroes: the stored records themselves, in a new list.</summary>
+    public List<HeroData> HeroTeam() => SelectedDeck.ConvertAll(position => HeroManager.Get_HeroStore()[position]);
+
+    public int Get_DecCount() => SelectedDeck.Count;
+
+    /// <summary>Whether there is a team to fight with. When there is none, the player is told.</summary>
+    public bool RequireTeam()
+    {
+        if (Get_DecCount() == 0)
+        {
+            MasterManager._instance.Tell(GetString("str_team_count0"));
+        }
+
+        return Get_DecCount() > 0;
+    }
+
+    public void Add_Dec(int Storeidx) => SelectedDeck.Add(Storeidx);
+
+    public void Save_Dec() => Playerdata.Record.HeroDec = NestedLists.Write(m_HeroDecList);
+
+    protected override void OnCreate() => Load_Dec();
+
+    private void Load_Dec()
+    {
+        foreach ((int index, List<int> deck) in NestedLists.Read(Playerdata.Record.HeroDec).Take(DeckCount).Index())
+        {
+            m_HeroDecList[index] = deck;
+        }
+    }
+}

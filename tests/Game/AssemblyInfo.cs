@@ -1,0 +1,2 @@
+// A process holds one running game at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

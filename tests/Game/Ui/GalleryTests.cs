@@ -1,0 +1,17 @@
+namespace FifteenBanners.Game.Tests;
+
+public class GalleryTests
+{
+    public static TheoryData<string> Scenes => [.. Gallery.Scenes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_screen_is_readable_and_in_reach_in_every_language(string scene)
+    {
+        foreach ((KEY language, bool capped) in ((KEY, bool)[])[(KEY.English, false), (KEY.English, true), (KEY.Korean, false), (KEY.Japanese, true)])
+        {
+            using PreparedGame game = Gallery.Show(scene, language, capped);
+            Assert.Empty(ScreenLint.Faults(game));
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace FifteenBanners.Playtest;
+
+/// <summary>A game in a scratch folder, booted from a prepared record and standing on its home screen.</summary>
+public sealed class PreparedGame : GameDriver
+{
+    private readonly TempFolder _folder;
+
+    private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio)
+        : base(new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() })
+    {
+        _folder = folder;
+        WaitUntil(() => Runtime.Scene is MainScene);
+        Wait(0.1);
+    }
+
+    /// <summary>The text of the open message box, or null when it is closed.</summary>
+    public string? Message => MasterManager._instance.m_Popup is { Active: true } box ? box.Text : null;
+
+    /// <summary>The note on the screen, then those that wait.</summary>
+    public IReadOnlyList<string> Notes => MasterManager._instance.m_MessagePopup.Notes;
+
+    /// <summary>The record as it stands in the data folder.</summary>
+    public UserData Stored => RecordJson.Read(File.ReadAllText(_folder.File(SaveStore.FileOf(Playerdata.StoreKey))));
+
+    /// <param name="record">By default a new one, in English.</param>
+    public static PreparedGame Start(UserData? record = null, int seed = 1, IAudioDevice? audio = null)
+    {
+        var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), """{"language_select": true}""");
+        File.WriteAllText(folder.File(SaveStore.FileOf(Playerdata.StoreKey)), RecordJson.Write(record ?? Records.New()));
+        return new PreparedGame(folder, seed, audio);
+    }
+
+    protected override void Close()
+    {
+        base.Close();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+
+namespace FifteenBanners.Playtest;
+
+/// <summary>Finds what a player would take for a bug on the screen that is shown.</summary>
+public static partial class ScreenLint
+{
+    private const float SmallestReadable = 13;
+
+    public static IEnumerable<string> Faults(GameDriver game)
+    {
+        foreach (Label label in game.Labels)
+        {
+            if (label.ReadsMarks && RawText().IsMatch(label.Text))
+            {
+                yield return $"raw text: {label.Text}";
+            }
+
+            if (label.FittedSize < SmallestReadable)
+            {
+                yield return $"shrunk to {label.FittedSize}: {label.Text}";
+            }
+        }
+
+        foreach (Sprite sprite in game.Runtime.Scene.Ui.FindActive<Sprite>())
+        {
+            if (!Art.Exists("missing") && sprite.Atlas == Art.Files && sprite.SpriteName.Length > 0 && !Art.Exists(sprite.SpriteName)) // WIRE(lead)
+            {
+                yield return $"no such picture: {sprite.SpriteName}";
+            }
+        }
+
+        foreach (Button button in game.Buttons.Where(button => button.Closest<ScrollView>() is null))
+        {
+            game.Reveal(button);
+            if (!Vector2.LessThanOrEqualAll(Vector2.Abs(button.Position.AsVector2()) + (button.Size / 2), Theme.Screen / 2))
+            {
+                yield return $"off the screen: {GameDriver.NameOf(button)}";
+            }
+        }
+    }
+
+    [GeneratedRegex(@"str_\w+|\{\d\}")]
+    private static partial Regex RawText();
+}

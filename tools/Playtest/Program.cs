@@ -1,0 +1,10 @@
+using System.CommandLine;
+using FifteenBanners.Playtest;
+
+var root = new RootCommand("Plays the real game without a window.")
+{
+    RunCommand.Create(),
+    GalleryCommand.Create(),
+    FigureCommand.Create(),
+};
+return root.Parse(args).Invoke();
