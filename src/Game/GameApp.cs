@@ -3,7 +3,16 @@ namespace FifteenBanners.Game;
 /// <summary>Boots the game, the same way for the window, for Playtest and for the tests.</summary>
 public static class GameApp
 {
+    private static GameOptions? _options;
+
     static GameApp() => Templates.RegisterAll(typeof(GameApp).Assembly);
 
-    public static Runtime Start(Host host) => new(host, () => new StartScene());
+    /// <summary>The options of the current run.</summary>
+    public static GameOptions Options => _options ?? throw new InvalidOperationException("The game has not been started.");
+
+    public static Runtime Start(Host host, GameOptions options)
+    {
+        _options = options;
+        return new Runtime(host, () => new StartScene());
+    }
 }

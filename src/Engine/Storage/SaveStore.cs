@@ -30,6 +30,12 @@ public sealed class SaveStore(string folder)
             if (!File.Exists(PathOf(copy)))
             {
                 using var stream = new FileStream(PathOf(copy), FileMode.CreateNew);
+                if (!OperatingSystem.IsWindows())
+                {
+                    // The copy of a private file is private too.
+                    File.SetUnixFileMode(stream.SafeFileHandle, File.GetUnixFileMode(PathOf(name)));
+                }
+
                 stream.Write(original);
                 stream.Flush(flushToDisk: true);
                 return copy;

@@ -5,6 +5,9 @@ public sealed class Settings
 {
     public static Settings Current { get; } = Assets.ReadJson<Settings>("settings.json");
 
+    /// <summary>The games service's identifiers of achievements 1 to 8.</summary>
+    public IReadOnlyList<string> Achievements { get; init; } = [];
+
     public string CommunityUrl { get; init; } = "";
 
     public string StoreUrl { get; init; } = "";

@@ -12,7 +12,7 @@ public class GameDriver : IDisposable
     public GameDriver(Host host)
     {
         _lock = new FolderLock(host.DataFolder);
-        Runtime = GameApp.Start(host);
+        Runtime = GameApp.Start(host, new GameOptions(Task.FromResult(new Uri("http://127.0.0.1:1"))));
         Frame();
     }
 

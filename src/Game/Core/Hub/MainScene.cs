@@ -8,6 +8,7 @@ public sealed class MainScene : Scene
         Ui.Add(new SoundManager());
         Ui.Add(new UIManager());
         Ui.Add(new MasterManager(this));
+        Ui.Add(new MyGames());
         World.Add(new HeroCreator());
         World.Add(new Sprite { SpriteName = "bg_normal", LocalPosition = new Vector3(0, 0, 100) }); // WIRE(battle): BgManager instead
         MasterManager._instance.m_Panel_Popup.Add(new TabManager());

@@ -49,8 +49,11 @@ public sealed partial class MasterManager
     {
         int stage = Playerdata.Record.Stage;
         // WIRE(economy): OpenVideoPopup() at every tenth stage
-        // WIRE(online): achievement 1 at stage 2
-        if (stage == 101)
+        if (stage == 2)
+        {
+            AchiveException();
+        }
+        else if (stage == 101)
         {
             // WIRE(modes): InfinityManager.Set_DJIcon()
             TabManager._instance.BuildOn();
@@ -72,6 +75,9 @@ public sealed partial class MasterManager
             Gift(stage, amount);
         }
     }
+
+    /// <summary>Unlocks the achievement of the first stage.</summary>
+    public void AchiveException() => MyGames._instance.Register_Achieve(1);
 
     private void Gift(int stage, int value) => Tell(GetString("str_reach_gift", stage, value));
 

@@ -1,0 +1,79 @@
+namespace FifteenBanners.Game.Online;
+
+/// <summary>The local games service: signs in with the profile of the data folder, and keeps the achievements in it.</summary>
+public sealed class GamesService
+{
+    /// <summary>The signed-in player, or null.</summary>
+    public Profile? Player { get; private set; }
+
+    /// <summary>Fails when the disk refuses: an id that is not safely stored would strand whatever is saved under it.</summary>
+    public bool SignIn()
+    {
+        try
+        {
+            string? stored = App.Saves.ReadFile(Profile.FileName);
+            Profile profile = stored is null ? Profile.New() : Profile.Read(stored) ?? Replace(stored);
+            if (!string.IsNullOrWhiteSpace(GameApp.Options.PlayerName))
+            {
+                profile.Name = PlayerNames.Tidy(GameApp.Options.PlayerName);
+            }
+
+            if (profile.ToJson() != stored)
+            {
+                Write(profile);
+            }
+
+            Player = profile;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            App.Log($"The profile is out of reach: {error.Message}");
+        }
+
+        return Player is not null;
+    }
+
+    public void SignOut() => Player = null;
+
+    /// <summary>Does nothing while nobody is signed in.</summary>
+    public void Unlock(string achievement)
+    {
+        if (Player is null || Player.Achievements.Contains(achievement))
+        {
+            return;
+        }
+
+        Player.Achievements.Add(achievement);
+        try
+        {
+            Write(Player);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            App.Log($"The achievement could not be stored: {error.Message}");
+        }
+    }
+
+    private static void Write(Profile profile) =>
+        SafeFile.Write(Path.Combine(App.DataFolder, Profile.FileName), profile.ToJson(), ownerOnly: true);
+
+    private static Profile Replace(string damaged)
+    {
+        string copy = App.Saves.KeepCopy(Profile.FileName, "damaged");
+        var salvaged = Profile.Salvage(damaged);
+        string news = GetString(salvaged is null ? "str_profile_replaced" : "str_profile_repaired", copy);
+
+        // There is one message box, and news of a damaged save matters more.
+        MasterManager hub = MasterManager._instance;
+        if (hub.m_Popup.Active)
+        {
+            hub.OpenMesaage(news);
+        }
+        else
+        {
+            hub.Tell(news);
+        }
+
+        return salvaged ?? Profile.New();
+    }
+}
