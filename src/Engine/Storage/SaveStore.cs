@@ -20,6 +20,19 @@ public sealed class SaveStore(string folder)
         SafeFile.Write(PathOf(FileOf(key)), text);
     }
 
+    /// <summary>Replaces a key's text, or with null removes it, without keeping the old one as the previous.</summary>
+    public void Overwrite(string key, string? text)
+    {
+        if (text is null)
+        {
+            File.Delete(PathOf(FileOf(key)));
+        }
+        else
+        {
+            SafeFile.Write(PathOf(FileOf(key)), text);
+        }
+    }
+
     /// <summary>Copies a file to a name that nothing will ever overwrite, and returns that name.</summary>
     public string KeepCopy(string name, string reason)
     {

@@ -11,10 +11,10 @@ public static class Layer
     /// <summary>What lies over a battle: the damage board, banners and countdowns.</summary>
     public const int Hud = 2;
     public const int TopBar = 3;
+    public const int Tutorial = 4;
 
     /// <summary>Windows that leave the top bar and the menu bar in reach.</summary>
-    public const int Menu = 4;
-    public const int Tutorial = 5;
+    public const int Menu = 5;
 
     /// <summary>Windows that block all that lies under them.</summary>
     public const int Popup = 6;

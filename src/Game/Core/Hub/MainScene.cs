@@ -7,6 +7,7 @@ public sealed class MainScene : Scene
     {
         Ui.Add(new SoundManager());
         Ui.Add(new UIManager());
+        World.Add(new CameraShake(Camera));
         Ui.Add(new MasterManager(this));
         Ui.Add(new MyGames());
         World.Add(new HeroCreator());

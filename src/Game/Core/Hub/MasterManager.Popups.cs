@@ -5,6 +5,9 @@ public sealed partial class MasterManager
     public readonly CPopup m_Popup = Templates.Create<CPopup>("Prefab/Popup/Popup");
     public readonly MessagePopup m_MessagePopup = Templates.Create<MessagePopup>("Prefab/Popup/MessagePopup");
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
+    public readonly TipPopup m_TipPopup = Templates.Create<TipPopup>("Prefab/Popup/TipPopup");
+    public readonly MyTutorial m_Tutorial = Templates.Create<MyTutorial>("Prefab/Popup/Tutorial");
+    public readonly VsLevel m_VsLevel = Templates.Create<VsLevel>("Prefab/Popup/VsLevel");
     public readonly SleepMode m_SleepMode = Templates.Create<SleepMode>("Prefab/Popup/SleepMode");
     public readonly LanguageUI m_LanguageUI = Templates.Create<LanguageUI>("Prefab/Popup/LanguageUI");
 
@@ -12,6 +15,14 @@ public sealed partial class MasterManager
     public static SpriteAtlas RoadAtlas(string str) => str == "hero" ? Portraits.Heroes : Portraits.Enemies;
 
     public void OpenOption() => m_Option.Active = true;
+
+    public void OpenVsLevel() => m_VsLevel.Active = true;
+
+    public void OpenIconComment() => m_TipPopup.Active = true;
+
+    public void TutorialSet(int num) => m_Tutorial.OpenPan(num);
+
+    public void TutorialOff() => m_Tutorial.Active = false;
 
     public void OpenLanguageUI() => m_LanguageUI.Active = true;
 
@@ -36,6 +47,9 @@ public sealed partial class MasterManager
             m_Popup,
             m_MessagePopup,
             m_Option,
+            m_TipPopup,
+            m_Tutorial,
+            m_VsLevel,
             m_SleepMode,
             m_LanguageUI,
         ];

@@ -19,6 +19,12 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
     /// <param name="invisible">Puts the box at a random spot, out of a macro's reach.</param>
     public void OpenPopup(string msg, Action? ok, Action? yes, Action? no, bool invisible = false)
     {
+        // The box that ends a replaced run must not be pushed aside: nothing done after it would be kept.
+        if (Playerdata.Instance.IsReplaced)
+        {
+            return;
+        }
+
         m_Popup.Active = true;
         m_Popup.Set_Popup(msg, ok, yes, no, m_PopupPivot, invisible);
         m_PopupPivot = CentrePivot;
@@ -45,7 +51,10 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         if (Playerdata.Record.FirstTime(TutorialMark.GiftHero))
         {
             HeroManager.Go_HeroStore(HeroManager.Instance.m_HeroXmlList[GiftHero]);
-            MenuHero._instance.Add_Dec(0);
+            if (MenuHero._instance.Get_DecCount() == 0)
+            {
+                MenuHero._instance.Add_Dec(0);
+            }
         }
     }
 
@@ -55,6 +64,11 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
     /// <returns>False when the save failed, which the player has then been told.</returns>
     public bool SaveForQuit()
     {
+        if (Playerdata.Instance.IsReplaced)
+        {
+            return true;
+        }
+
         // WIRE(economy): Shop.SaveTime(false)
         return Playerdata.Instance.SaveUserData();
     }
@@ -66,7 +80,12 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
             return;
         }
 
-        if (m_Popup.Active)
+        if (Playerdata.Instance.IsReplaced)
+        {
+            m_Popup.ClosePopup();
+            QuitDelay();
+        }
+        else if (m_Popup.Active)
         {
             m_Popup.ClosePopup();
         }
@@ -76,7 +95,15 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         }
     }
 
-    protected override void OnCreate() => SetGold(0);
+    protected override void OnCreate()
+    {
+        if (Playerdata.Record.Stage == 1)
+        {
+            TutorialSet(0);
+        }
+
+        SetGold(0);
+    }
 
     protected override void OnStart()
     {
@@ -88,6 +115,7 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         Print_Stage();
         Print_Dia();
         Tutorial_Give_Hero();
+        Playerdata.Instance.Origin.TellPlayer();
         if (Playerdata.Record.Stage > 50)
         {
             Playerdata.Instance.SaveUserData();

@@ -14,7 +14,7 @@ public sealed partial class TabManager
 
         var home = new Node { Order = Layer.Panel };
         home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
-        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), Btn_Community), 560, -200); // WIRE(hub)
+        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), Hub.OpenVsLevel), 560, -200); // WIRE(battle): bind DJManager.Btn_VsLevel
         AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
         AddServices(home.Add(new Grid(4, IconButton.Cell), -392, 284));
 
@@ -66,6 +66,7 @@ public sealed partial class TabManager
 
         // WIRE(online): Btn_AttendanceUI "icon_attendance", Btn_SaveLoad "icon_save"
 
+        grid.Add(new IconButton("icon_help", GetString("str_help"), Hub.OpenIconComment));
         grid.Add(new IconButton("icon_community", GetString("str_community"), Btn_Community)).Active =
             App.CanOpen(Settings.Current.CommunityUrl);
     }

@@ -20,7 +20,14 @@ public sealed partial class TabManager : SingleNode<TabManager>
 
     private static MasterManager Hub => MasterManager._instance;
 
-    public void Set_Panel(int idx) => m_Pabel.ShowOnly(idx);
+    public void Set_Panel(int idx)
+    {
+        m_Pabel.ShowOnly(idx);
+        if (idx != HomePanel)
+        {
+            Hub.TutorialOff();
+        }
+    }
 
     public void Set_Menu(int idx)
     {
@@ -64,6 +71,7 @@ public sealed partial class TabManager : SingleNode<TabManager>
         }
 
         m_StageClickFlag = true;
+        Hub.TutorialOff();
         // WIRE(battle): DJManager.JoinStage()
         Hub.OffPopUp();
         // WIRE(items): BagPopup.CloseBag()

@@ -6,6 +6,9 @@ namespace FifteenBanners.Game.Core;
 /// <summary>A hero as the saved record and an uploaded team hold it.</summary>
 public static class HeroJson
 {
+    /// <summary>These came with later versions, in this order, so the first one missing ends the reading of them.</summary>
+    internal static readonly string[] LaterKeys = ["sps", "sps2", "range"];
+
     public static JsonObject Write(HeroData hero)
     {
         var json = new JsonObject
@@ -68,8 +71,7 @@ public static class HeroJson
         hero.P_Blow = json.Whole("p_blow");
         hero.P_Stun = json.Whole("p_stun");
 
-        // These three came with later versions, in this order, so the first one missing ends the reading.
-        int[] later = [.. ((string[])["sps", "sps2", "range"]).TakeWhile(key => json.Has(key)).Select(key => json.Whole(key)), 0, 0, 0];
+        int[] later = [.. LaterKeys.TakeWhile(key => json.Has(key)).Select(key => json.Whole(key)), 0, 0, 0];
         (hero.SpecialSkill, hero.SpecialSkill2, hero.SaveRange) = (later[0], later[1], later[2]);
 
         for (int slot = 0; slot < hero.Item.Count; slot++)

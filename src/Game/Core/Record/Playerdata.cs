@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace FifteenBanners.Game.Core;
@@ -7,7 +8,9 @@ public sealed class Playerdata : Singleton<Playerdata>
 {
     public const string StoreKey = "userdata";
     public const string New_Data_Path = "newuserdata.txt";
-    public const string SaveFlag = "saveflag";
+
+    private const string SaveFlag = "saveflag";
+    private const float MineCooldown = 360;
 
     public UserData userdata = new();
 
@@ -20,43 +23,112 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>Short for <c>Instance.userdata</c>.</summary>
     public static UserData Record => Instance.userdata;
 
+    /// <summary>How the record was found at start-up.</summary>
+    public LoadResult Origin { get; private set; } = new(LoadOutcome.Sound);
+
+    /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
+    public bool IsReplaced { get; private set; }
+
+    private static MasterManager Hub => MasterManager._instance;
+
     public static string HeroList_ToJson_String(IEnumerable<HeroData> herolist) =>
         new JsonArray([.. herolist.Select(HeroJson.Write)]).ToJsonString();
 
-    /// <summary>Installs a stored record, moving what it holds in the older fields.</summary>
-    public void Set_Data(UserData data)
-    {
-        userdata = data;
-    }
+    /// <summary>Installs what the start-up screen found in the data folder.</summary>
+    public void Set_Data(LoadResult data) => (Origin, userdata) = (data, data.Record ?? userdata);
 
     /// <summary>Writes the whole record. A failure is shown to the player, and the stored record stays as it was.</summary>
-    /// <returns>Whether the record is safely stored.</returns>
+    /// <returns>Whether the record was stored.</returns>
     public bool SaveUserData()
     {
-        if (DataToString() is not { } text)
+        if (IsReplaced || DataToString() is not { } text || !Store(text))
         {
             return false;
         }
 
-        App.Saves.Write(StoreKey, text);
+        if (userdata.Stage > 1)
+        {
+            App.Preferences.SetFlag(SaveFlag, true);
+        }
+
         return true;
     }
 
     /// <summary>Takes a record downloaded from the server: asks the player, stores it for the next start, and quits.</summary>
     public void SaveUserData(string data)
     {
-        App.Log(data);
+        try
+        {
+            int version = RecordJson.Read(data).Version;
+            App.Log($"데이터 버전 :{version}  기기 버전:  {userdata.Version}");
+            if (userdata.Version < version)
+            {
+                Hub.Tell(GetString("str_version_fail"));
+                return;
+            }
+
+            UserData copy = new RecordRepair(data).Record;
+            Hub.Ask(GetString("str_cloud_load") + GetString("str_check_Version") + copy.Stage, yes: () => Replace(copy));
+        }
+        catch (JsonException)
+        {
+            Hub.Tell(GetString("str_download_damaged"));
+        }
     }
 
     /// <summary>Refreshes the nested texts and returns the record's text; on a failure tells the player and returns null.</summary>
     public string? DataToString()
     {
-        Array.Fill(userdata.HeroData, "{}");
-        userdata.string_HeroStore = HeroList_ToJson_String(HeroStoreList);
-        userdata.string_ItemData =
-            [.. ItemDataList.Select(ItemJson.Write), .. UserData.Blanks(Math.Max(0, userdata.ItemBagSpace - ItemDataList.Count))];
-        MenuHero._instance.Save_Dec();
-        // WIRE(modes): PvCPopup.Save_PvCEnemySet
-        return RecordJson.Write(userdata);
+        try
+        {
+            userdata.string_HeroStore = HeroList_ToJson_String(HeroStoreList);
+            userdata.HeroData = [.. Enumerable.Repeat("{}", UserData.OlderHeroSlots)];
+            userdata.string_ItemData =
+                [.. ItemDataList.Select(ItemJson.Write), .. UserData.Blanks(Math.Max(0, userdata.ItemBagSpace - ItemDataList.Count))];
+            MenuHero._instance.Save_Dec();
+            // WIRE(modes): PvCPopup.Save_PvCEnemySet
+            return RecordJson.Write(userdata);
+        }
+        catch (Exception error)
+        {
+            ReportFailure("str_save_build_failed", error.ToString());
+            return null;
+        }
+    }
+
+    private static void ReportFailure(string key, string cause)
+    {
+        App.Log($"The save failed: {cause}");
+        Hub.Tell(GetString(key));
+    }
+
+    private void Replace(UserData copy)
+    {
+        copy.MineTime = MineCooldown;
+        if (Store(RecordJson.Write(copy)))
+        {
+            // WIRE(economy): Shop.SaveTime(true)
+            Hub.Tell(GetString("str_save_complete"), Hub.QuitDelay);
+            IsReplaced = true;
+        }
+    }
+
+    private bool Store(string text)
+    {
+        try
+        {
+            if (Origin.Outcome == LoadOutcome.Inaccessible)
+            {
+                throw new IOException("The stored record could not be read or copied at start-up, so it is not overwritten.");
+            }
+
+            App.Saves.Write(StoreKey, text);
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            ReportFailure("str_save_store_failed", error.Message);
+            return false;
+        }
     }
 }

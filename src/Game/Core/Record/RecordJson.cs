@@ -18,8 +18,13 @@ public sealed partial class RecordJson : JsonSerializerContext
 
     /// <summary>A key that the text lacks leaves its field at the default.</summary>
     /// <exception cref="JsonException">The text is not a record.</exception>
-    public static UserData Read(string text) =>
-        JsonSerializer.Deserialize(text, Pretty.UserData) ?? throw new JsonException("The text holds no record.");
+    public static UserData Read(string text)
+    {
+        var json = JsonElement.Parse(text);
+        bool isRecord = json.ValueKind == JsonValueKind.Object
+            && (json.GetPropertyCount() == 0 || Pretty.UserData.Properties.Any(field => json.Has(field.Name)));
+        return isRecord ? json.Deserialize(Pretty.UserData)! : throw new JsonException("The text holds no record.");
+    }
 
     private static JsonSerializerOptions OptionsFor(bool indented) => new()
     {

@@ -3,6 +3,9 @@ namespace FifteenBanners.Game.Core;
 /// <summary>The saved record. The names and the order of the fields are the file format; unused ones stay for its sake.</summary>
 public sealed class UserData
 {
+    internal const int OlderHeroSlots = 15;
+    internal const int OlderBagSlots = 50;
+
     public int Version;
     public string GoogleID = "";
     public double Gold = 1000;
@@ -20,10 +23,10 @@ public sealed class UserData
     public int[] ItemPiece2 = new int[4];
 
     /// <summary>The older form of the owned heroes, one text to a slot.</summary>
-    public string[] HeroData = Blanks(15);
+    public string[] HeroData = Blanks(OlderHeroSlots);
 
     /// <summary>The older form of <see cref="string_ItemData"/>.</summary>
-    public string[] ItemData = Blanks(50);
+    public string[] ItemData = Blanks(OlderBagSlots);
 
     /// <summary>The older form of <see cref="string_HeroStore"/>.</summary>
     public string HeroStore = "";

@@ -28,11 +28,7 @@ public sealed partial class loding : Node
 
     private static void LoadData()
     {
-        if (App.Saves.ReadFile(SaveStore.FileOf(Playerdata.StoreKey)) is { } text)
-        {
-            Playerdata.Instance.Set_Data(RecordJson.Read(text));
-        }
-
+        Playerdata.Instance.Set_Data(RecordLoader.Load());
         Language_choice();
         Runtime.Current.SwitchScene(() => new MainScene());
     }

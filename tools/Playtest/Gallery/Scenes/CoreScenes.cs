@@ -16,6 +16,30 @@ public static class CoreScenes
         game.Tap("Option.Btn_Language");
     }
 
+    [GalleryScene("help-stats")]
+    public static void HelpStats(PreparedGame game) => game.Tap("MasterManager.OpenIconComment");
+
+    [GalleryScene("help-elements")]
+    public static void HelpElements(PreparedGame game)
+    {
+        HelpStats(game);
+        game.Tap("TipPopup.Tab_Type");
+    }
+
+    [GalleryScene("difficulty")]
+    public static void Difficulty(PreparedGame game)
+    {
+        MasterManager._instance.OpenVsLevel();
+        game.Frame();
+    }
+
+    [GalleryScene("tutorial-return")]
+    public static void TutorialReturn(PreparedGame game)
+    {
+        MasterManager._instance.TutorialSet(1);
+        game.Frame();
+    }
+
     [GalleryScene("message-and-note")]
     public static void MessageAndNote(PreparedGame game)
     {

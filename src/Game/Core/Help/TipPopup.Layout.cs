@@ -1,0 +1,38 @@
+namespace FifteenBanners.Game.Core;
+
+public sealed partial class TipPopup
+{
+    private static readonly string[] Stats =
+        ["attack", "health", "armor", "pierce", "dodge", "resist", "crit_chance", "crit_damage", "stun", "range"];
+
+    private readonly Button[] m_TabImg;
+    private readonly Node[] m_Group;
+
+    public TipPopup()
+    {
+        Order = Layer.Popup;
+        PopupWindow window = Add(new PopupWindow(GetString("str_help"), 1100, 650, Add(new SelfFalse()).ActiveFalse));
+        m_TabImg =
+        [
+            window.AddButton(GetString("str_help_stats"), Tab_Icon, -440, 282, 170, 54, Theme.Purple),
+            window.AddButton(GetString("str_help_elements"), Tab_Type, -262, 282, 170, 54, Theme.Purple),
+        ];
+        m_Group = [AddStatsPage(window), window.Add(new TypeComment())];
+    }
+
+    private static Node AddStatsPage(Node window)
+    {
+        Node page = window.Add(new Node());
+        Grid rows = page.Add(new Grid(2, new Vector2(528, 84)), 0, 244);
+        foreach (string stat in Stats)
+        {
+            Panel row = rows.AddWell(0, 0, 520, 78);
+            row.AddSprite($"stat_{stat}", -220, 0, 54);
+            row.AddLabel(GetString($"str_stat_{stat}"), 34, 22, 430, 26, TextStyle.Body with { Color = Theme.Gold, Size = 20 }, TextAlign.Left);
+            row.AddText(GetString($"str_help_{stat}"), 34, -14, 430, 44, TextStyle.Body with { Size = 18 }, TextAlign.Left);
+        }
+
+        page.AddCard(0, -244, 1048, 118).AddText(GetString("str_help_statuses"), 0, 0, 1010, 104, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
+        return page;
+    }
+}

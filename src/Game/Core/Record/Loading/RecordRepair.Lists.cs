@@ -1,0 +1,102 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace FifteenBanners.Game.Core;
+
+public sealed partial class RecordRepair
+{
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
+
+    private static float? NumberOf(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : null;
+
+    private static bool IsRow(JsonNode? number, int rows) => NumberOf(number) is >= 0 and float row && row < rows;
+
+    /// <summary>The least and the most that a saved hero's number may be.</summary>
+    private static (int Least, int Most) BoundsOf(string key) => key switch
+    {
+        "lv" => (1, int.MaxValue),
+        "sps" or "sps2" => (0, 5),
+        "range" => (-1, 2),
+        _ => (0, int.MaxValue),
+    };
+
+    private void MendBag()
+    {
+        string[] stored = [.. Record.string_ItemData.TakeWhile(text => text.Length > 0)];
+        string[] sound = Array.FindAll(stored, text => ItemJson.Read(text) is { No: > 0, Lv: >= 0 });
+        FoundDamage |= Record.string_ItemData.Count(text => text.Length > 0) != sound.Length;
+        if (sound.Length != stored.Length)
+        {
+            Record.string_ItemData = sound;
+        }
+    }
+
+    /// <returns>For each storage position of the stored text, whether its hero was kept.</returns>
+    private List<bool> MendHeroes()
+    {
+        JsonArray stored = Record.string_HeroStore.Length == 0
+            ? []
+            : Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list.");
+        List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(hero is JsonValue text && text.TryGetValue(out string? inner) ? Parse(inner) : hero))];
+        List<bool> kept = heroes.ConvertAll(hero => hero is not null);
+        Record.string_HeroStore = FoundDamage ? new JsonArray([.. heroes.OfType<JsonObject>()]).ToJsonString() : Record.string_HeroStore;
+
+        foreach (ref string slot in Record.HeroData.AsSpan())
+        {
+            if (slot.Length > 0 && Parse(slot) is var older and not JsonObject { Count: 0 })
+            {
+                slot = MendHero(older)?.ToJsonString() ?? "";
+                kept.Add(slot.Length > 0);
+            }
+        }
+
+        return kept;
+    }
+
+    /// <returns>A copy with every number present and in bounds, or null for what is no hero of the table.</returns>
+    private JsonObject? MendHero(JsonNode? stored)
+    {
+        if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], HeroManager.Instance.m_HeroXmlList.Count))
+        {
+            FoundDamage = true;
+            return null;
+        }
+
+        foreach ((string key, _) in HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]))
+        {
+            (int least, int most) = BoundsOf(key);
+            float? number = NumberOf(hero[key]);
+            bool mayLack = HeroJson.LaterKeys.Contains(key) && !hero.ContainsKey(key);
+            bool lacksRow = key.StartsWith("itemNo", StringComparison.Ordinal) && number >= ItemManager.Instance.m_AllGradeItemXmlList.Count;
+            if (lacksRow || !(mayLack || (number >= least && number <= most)))
+            {
+                hero[key] = Math.Max(least, 0);
+                FoundDamage = true;
+            }
+        }
+
+        return hero;
+    }
+
+    private void MendDecks(List<bool> kept)
+    {
+        List<List<int>> decks = NestedLists.Read(Record.HeroDec);
+        IEnumerable<IEnumerable<int>> mended = decks.Select(deck => deck
+            .Where(position => kept.ElementAtOrDefault(position))
+            .Select(position => kept.Take(position).Count(isKept => isKept))
+            .Distinct()
+            .Take(LargestTeam));
+        Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(decks), NestedLists.Write(mended));
+    }
+
+    private void MendLineUps()
+    {
+        List<List<int>> lineUps = NestedLists.Read(Record.PvCNos);
+        IEnumerable<IEnumerable<int>> mended =
+            lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < HeroManager.Instance.m_HeroXmlList.Count).Take(LargestTeam));
+        Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
+    }
+}

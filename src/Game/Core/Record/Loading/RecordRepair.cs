@@ -1,0 +1,119 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace FifteenBanners.Game.Core;
+
+/// <summary>Reads a record's text and mends lesser damage, so that the rest of the game can trust what the record holds.</summary>
+public sealed partial class RecordRepair
+{
+    private const int LargestTeam = 15;
+
+    // Far beyond what the game sells. It only keeps a wild number from becoming a wild array.
+    private const int LargestCapacity = 10_000;
+
+    /// <exception cref="JsonException">The text, or a text nested in it, has the wrong form altogether.</exception>
+    public RecordRepair(string text)
+    {
+        Record = RecordJson.Read(text);
+        MendShapes();
+        MendNumbers();
+        MoveOlderFields();
+        MendBag();
+        MendDecks(MendHeroes());
+        MendLineUps();
+    }
+
+    public UserData Record { get; }
+
+    public bool FoundDamage { get; private set; }
+
+    /// <summary>Gives every field a value, and every list of numbers its length.</summary>
+    private void MendShapes()
+    {
+        var defaults = new UserData();
+        foreach (FieldInfo field in typeof(UserData).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            switch (field.GetValue(Record), field.GetValue(defaults))
+            {
+                case (string[] texts, _):
+                    field.SetValue(Record, Array.ConvertAll(texts, text => text ?? ""));
+                    break;
+                case (Array stored, Array whole) when stored.Length != whole.Length:
+                    Array.Copy(stored, whole, Math.Min(stored.Length, whole.Length));
+                    field.SetValue(Record, whole);
+                    FoundDamage = true;
+                    break;
+                case (null or float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity, var usual):
+                    field.SetValue(Record, usual);
+                    FoundDamage |= usual is not (string or string[]);
+                    break;
+            }
+        }
+    }
+
+    private void MendNumbers()
+    {
+        Keep(ref Record.Stage, 1, MasterManager.StageLimit);
+        Keep(ref Record.Slot, 5, LargestTeam);
+        Keep(ref Record.SelectDec, 0, MenuHero.DeckCount - 1);
+        Keep(ref Record.VsLevel, 0, 1);
+        Keep(ref Record.PvCLv, 0, 9);
+        Keep(ref Record.PvCStage, 0, 9);
+        Keep(ref Record.MineBuildLv, 0, 5);
+        Keep(ref Record.HeroBag, 0, LargestCapacity);
+        Keep(ref Record.ItemBagSpace, 0, LargestCapacity);
+        Keep(ref Record.m_Pickax, 0, int.MaxValue);
+        Keep(ref Record.AttendanceDay, 0, int.MaxValue);
+        Keep(ref Record.HeroCoin, 0, int.MaxValue);
+        Keep(ref Record.Powder, 0, int.MaxValue);
+        Keep(ref Record.Dia, 0, double.MaxValue);
+        KeepAll(Record.m_Volum, 0, 1);
+        KeepAll(Record.WolrdStage, 1, int.MaxValue);
+        foreach (int[] counts in (int[][])[Record.ItemPiece, Record.ItemPiece2, Record.StoneType, Record.m_New4BossLv, Record.m_BossLv2, Record.Relic_Ap, Record.Relic_Hp])
+        {
+            KeepAll(counts, 0, int.MaxValue);
+        }
+    }
+
+    private void MoveOlderFields()
+    {
+        if (Record.HeroStore.Length > 0)
+        {
+            (Record.string_HeroStore, Record.HeroStore) = (Record.HeroStore, "");
+        }
+
+        string[] older = Record.ItemData;
+        if (older.Any(text => text.Length > 0))
+        {
+            // Older slots that begin with a gap are no whole bag, and are added to the newer one instead of replacing it.
+            Record.string_ItemData = older[0].Length > 0
+                ? older
+                : [.. Record.string_ItemData.TakeWhile(text => text.Length > 0), .. older.Where(text => text.Length > 0)];
+        }
+
+        Record.ItemData = UserData.Blanks(UserData.OlderBagSlots);
+    }
+
+    private void Keep<T>(ref T value, T least, T most)
+        where T : INumber<T>
+    {
+        FoundDamage |= value < least || value > most;
+        value = T.Clamp(value, least, most);
+    }
+
+    private void KeepAll<T>(T[] values, T least, T most)
+        where T : INumber<T>
+    {
+        foreach (ref T value in values.AsSpan())
+        {
+            Keep(ref value, least, most);
+        }
+    }
+
+    /// <summary>The mended text of a list when mending changed the list, and else the stored text as it is.</summary>
+    private string Mended(string stored, string asRead, string mended)
+    {
+        FoundDamage |= mended != asRead;
+        return mended == asRead ? stored : mended;
+    }
+}
