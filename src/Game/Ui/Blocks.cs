@@ -73,6 +73,15 @@ public static class Blocks
         this Node parent, string caption, Action handler, float x, float y, float width, float height, Color color, string? icon = null) =>
         parent.Add(Shaped(new TextButton(caption, icon, new Vector2(width, height), handler), width, height, color, radius: 13), x, y);
 
+    /// <summary>A button whose caption is about gems, and as a rule a price.</summary>
+    public static TextButton AddPriceButton(
+        this Node parent, string caption, Action handler, float x, float y, float width, float height = 62) =>
+        parent.AddButton(caption, handler, x, y, width, height, Theme.Green, icon: "dia");
+
+    /// <summary>A row of tabs from the top left corner of a menu window.</summary>
+    public static Button[] AddTabs(this Panel window, params (string CaptionKey, Action Handler)[] tabs) =>
+        [.. tabs.Select((tab, i) => window.AddButton(GetString(tab.CaptionKey), tab.Handler, -512 + (i * 184), 234, 176, 54, Theme.Purple))];
+
     public static TextButton AddCloseButton(this Node parent, Action handler, float x, float y) =>
         parent.AddButton("", handler, x, y, 52, 52, Theme.Red, icon: "icon_close");
 

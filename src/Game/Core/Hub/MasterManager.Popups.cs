@@ -4,6 +4,10 @@ public sealed partial class MasterManager
 {
     public readonly CPopup m_Popup = Templates.Create<CPopup>("Prefab/Popup/Popup");
     public readonly MessagePopup m_MessagePopup = Templates.Create<MessagePopup>("Prefab/Popup/MessagePopup");
+    public readonly BagPopup m_BagPopup = Templates.Create<BagPopup>("Prefab/Popup/BagPopup");
+    public readonly ItemDetail m_ItemDetail = Templates.Create<ItemDetail>("Prefab/Popup/ItemDetail");
+    public readonly ItemBoxOpen ItemBoxOpen = Templates.Create<ItemBoxOpen>("Prefab/Popup/ItemBoxOpen");
+    public readonly UpgradeItem UpgradeItem = Templates.Create<UpgradeItem>("Prefab/Popup/UpgradeItem");
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
     public readonly TipPopup m_TipPopup = Templates.Create<TipPopup>("Prefab/Popup/TipPopup");
     public readonly MyTutorial m_Tutorial = Templates.Create<MyTutorial>("Prefab/Popup/Tutorial");
@@ -23,6 +27,18 @@ public sealed partial class MasterManager
     public void TutorialSet(int num) => m_Tutorial.OpenPan(num);
 
     public void TutorialOff() => m_Tutorial.Active = false;
+
+    public void UpgradeResult(bool flag, ItemData item)
+    {
+        if (flag)
+        {
+            UpgradeItem.Success(item);
+        }
+        else
+        {
+            UpgradeItem.Fail(item);
+        }
+    }
 
     public void OpenLanguageUI() => m_LanguageUI.Active = true;
 
@@ -46,6 +62,10 @@ public sealed partial class MasterManager
         [
             m_Popup,
             m_MessagePopup,
+            m_BagPopup,
+            m_ItemDetail,
+            ItemBoxOpen,
+            UpgradeItem,
             m_Option,
             m_TipPopup,
             m_Tutorial,

@@ -46,7 +46,7 @@ public sealed partial class TabManager
 
         // WIRE(heroes): likewise "str_tab_recruit", Btn_Hero_SHop, "icon_recruit"
 
-        // WIRE(items): likewise "str_tab_bag", Btn_Bag, "icon_bag"
+        tabs.AddButton(GetString("str_tab_bag"), Btn_Bag, 0, 0, 158, 68, Theme.Purple, icon: "icon_bag");
 
         // WIRE(economy): likewise "str_tab_shop", Btn_Shop, "icon_shop"
         tabs.Active = true;

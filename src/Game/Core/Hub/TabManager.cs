@@ -37,7 +37,7 @@ public sealed partial class TabManager : SingleNode<TabManager>
             return;
         }
 
-        // WIRE(items): BagPopup.CloseBag()
+        BagPopup._instance.CloseBag();
         Hub.OffPopUp();
         // WIRE(heroes): for HeroMenu, HeroDetail.LockDetatil(true)
     }
@@ -74,7 +74,7 @@ public sealed partial class TabManager : SingleNode<TabManager>
         Hub.TutorialOff();
         // WIRE(battle): DJManager.JoinStage()
         Hub.OffPopUp();
-        // WIRE(items): BagPopup.CloseBag()
+        BagPopup._instance.CloseBag();
         Set_Menu(NoMenu);
     }
 

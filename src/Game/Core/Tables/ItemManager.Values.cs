@@ -38,6 +38,9 @@ public sealed partial class ItemManager
         return sum;
     }
 
+    /// <summary>How far a rolled value may lie from its table value, either way.</summary>
+    public static float Spread(int value) => Round(value * 0.2f);
+
     /// <summary>A rolled value at an upgrade level.</summary>
     public static float ItemValue2(int lv, float truevalue) => truevalue + ItemValue(lv, truevalue);
 

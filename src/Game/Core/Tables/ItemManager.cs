@@ -61,7 +61,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
         item.TrueValue = [0, 0];
         foreach ((int index, int value) in item.Value.Index())
         {
-            float spread = Round(value * 0.2f);
+            float spread = Spread(value);
             item.TrueValue[index] = Round(Chance.Range(value - spread, spread + value));
         }
 
