@@ -24,7 +24,11 @@ public class Doll : Widget
     {
     }
 
-    public Figure Figure => field ??= _load();
+    public Figure Figure
+    {
+        get => field ??= _load();
+        set;
+    }
 
     /// <summary>Whether the doll rests in "walk" instead of "idle".</summary>
     public bool Walking { get; set; }

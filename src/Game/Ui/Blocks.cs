@@ -37,6 +37,11 @@ public static class Blocks
         return parent.AddLabel("", x + (width * 0.23f), y, width * 0.54f, 26, TextStyle.Ink with { Size = 20 }, TextAlign.Right);
     }
 
+    /// <summary>A paragraph on a shaded patch of parchment, such as a skill's description. Returns its label.</summary>
+    public static Label AddNote(this Node parent, float x, float y, float width, float height) =>
+        parent.AddWell(x, y, width, height, Theme.ParchmentShade)
+            .AddText("", 0, 0, width - 24, height - 8, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
+
     public static Sprite AddSprite(this Node parent, string name, float x, float y, float width, float? height = null) =>
         parent.Add(new Sprite { SpriteName = name, Size = new Vector2(width, height ?? width) }, x, y);
 

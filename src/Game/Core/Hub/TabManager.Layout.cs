@@ -13,6 +13,7 @@ public sealed partial class TabManager
         Hub.m_Panel_TopUI.AddHotspot(Btn_StageClick, 0, 322, 300, 60);
 
         var home = new Node { Order = Layer.Panel };
+        home.Add(new HomeHeros());
         home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
         m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), Hub.OpenVsLevel), 560, -200); // WIRE(battle): bind DJManager.Btn_VsLevel
         AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
@@ -26,7 +27,7 @@ public sealed partial class TabManager
         ];
         m_Menu =
         [
-            new MenuHero(), // WIRE(heroes): the hero window with its pages Myhero and HeroShop
+            new MenuHero(),
             new Node(), // WIRE(economy): the mine building's window (BuildManager)
             new Node(), // WIRE(economy): Shop
         ];
@@ -42,9 +43,8 @@ public sealed partial class TabManager
         this.AddButton("", Hub.OpenOption, -594, Theme.MenuBarY, 68, 68, Theme.Purple, icon: "icon_options");
 
         Grid tabs = Add(new Grid(4, new Vector2(166, 68)), -222, Theme.MenuBarY + 34);
-        // WIRE(heroes): tabs.AddButton(GetString("str_tab_heroes"), Btn_Hero, 0, 0, 158, 68, Theme.Purple, icon: "icon_heroes");
-
-        // WIRE(heroes): likewise "str_tab_recruit", Btn_Hero_SHop, "icon_recruit"
+        tabs.AddButton(GetString("str_tab_heroes"), Btn_Hero, 0, 0, 158, 68, Theme.Purple, icon: "icon_heroes");
+        tabs.AddButton(GetString("str_tab_recruit"), Btn_Hero_SHop, 0, 0, 158, 68, Theme.Purple, icon: "icon_recruit");
 
         tabs.AddButton(GetString("str_tab_bag"), Btn_Bag, 0, 0, 158, 68, Theme.Purple, icon: "icon_bag");
 

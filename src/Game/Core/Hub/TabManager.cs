@@ -39,7 +39,10 @@ public sealed partial class TabManager : SingleNode<TabManager>
 
         BagPopup._instance.CloseBag();
         Hub.OffPopUp();
-        // WIRE(heroes): for HeroMenu, HeroDetail.LockDetatil(true)
+        if (idx == HeroMenu)
+        {
+            HeroDetail._instance.LockDetatil(true);
+        }
     }
 
     /// <summary>Shows the difficulty button once it is open.</summary>

@@ -11,6 +11,18 @@ public sealed partial class HeroManager
             _ => ($"Lv.{lv - 20_000}", new Color(255, 200, 5)),
         };
 
+    public static HeroCell Get_HeroCell() => Templates.Create<HeroCell>("Prefab/Cell/HeroCell");
+
+    /// <summary>A hero's element, grade and battle row in words.</summary>
+    public static string Traits(HeroData hero) =>
+        GetString("str_hero_traits", GetString($"str_type{hero.Type}"), hero.Grade, GetString($"str_position{hero.Position}"));
+
+    /// <summary>A unit's range with the player's setting, counted in tenths.</summary>
+    public static string RangeText(HeroData unit) => PrintFloat((unit.Range * 10) + unit.SaveRange);
+
+    /// <summary>The picture of a special skill of slot 1 or 2; none for skill 0.</summary>
+    public static string SpecialSkillIcon(int slot, int skill) => skill is < 1 or > 5 ? "" : slot == 1 ? $"sps{skill}" : $"sps2_{skill}";
+
     public static void Set_TypeImg(int type, Sprite sprite) => sprite.SpriteName = $"type{type}";
 
     /// <summary>Shows the portrait of a table row, from the sprite's own atlas.</summary>

@@ -25,6 +25,9 @@ public static class StringManager
     /// <summary>At most two decimals, halves to even.</summary>
     public static string PrintFloat(float value) => TwoDecimals(value).ToString();
 
+    /// <summary>A number as it stands, without the noise in a float's last digits.</summary>
+    public static string Plain(float value) => value.ToString("G7");
+
     /// <summary>A whole number with its thousands grouped. Zero gives the empty text.</summary>
     public static string Grouped(double amount) => amount.ToString("###,###");
 

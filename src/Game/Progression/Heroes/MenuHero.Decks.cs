@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Progression;
 
-public sealed partial class MenuHero : SingleNode<MenuHero>
+public sealed partial class MenuHero
 {
     public const int DeckCount = 3;
 
@@ -25,7 +25,29 @@ public sealed partial class MenuHero : SingleNode<MenuHero>
         return Get_DecCount() > 0;
     }
 
-    public void Add_Dec(int Storeidx) => SelectedDeck.Add(Storeidx);
+    public void Add_Dec(int Storeidx)
+    {
+        SelectedDeck.Add(Storeidx);
+        Set_Grid(true);
+    }
+
+    /// <param name="Storeidx">A position in the selected deck, not in the storage.</param>
+    public void Out_Dec(int Storeidx)
+    {
+        SelectedDeck.RemoveAt(Storeidx);
+        Set_Grid(false);
+    }
+
+    /// <summary>Removes a hero from the storage and from every deck. The heroes behind it move up.</summary>
+    public void Out_HeroStore(int idx)
+    {
+        HeroManager.Get_HeroStore().RemoveAt(idx);
+        ChangeDecks(deck => deck.Where(position => position != idx).Select(position => position > idx ? position - 1 : position));
+    }
+
+    /// <summary>Drops what a damaged record's decks name beyond the storage or the team's places. Call it once the storage is read.</summary>
+    public void DropStrayEntries() =>
+        ChangeDecks(deck => deck.Where(position => position >= 0 && position < HeroManager.Get_HeroStore().Count).Take(MaxSlots));
 
     public void Save_Dec() => Playerdata.Record.HeroDec = NestedLists.Write(m_HeroDecList);
 
@@ -36,6 +58,14 @@ public sealed partial class MenuHero : SingleNode<MenuHero>
         foreach ((int index, List<int> deck) in NestedLists.Read(Playerdata.Record.HeroDec).Take(DeckCount).Index())
         {
             m_HeroDecList[index] = deck;
+        }
+    }
+
+    private void ChangeDecks(Func<List<int>, IEnumerable<int>> change)
+    {
+        for (int i = 0; i < DeckCount; i++)
+        {
+            m_HeroDecList[i] = [.. change(m_HeroDecList[i])];
         }
     }
 }
