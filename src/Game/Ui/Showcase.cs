@@ -9,6 +9,6 @@ public sealed class Showcase(Vector2 box, float zoom) : Node
     {
         _doll ??= Add(new Doll(look.Load) { Phase = Chance.Looks.NextSingle() * 2 });
         Figure figure = _doll.Figure = look.Load();
-        _doll.Scale = new Vector2(Min(zoom * size, Min(box.X / figure.Size.X, box.Y / figure.Top)));
+        _doll.Scale = new Vector2(Min(zoom * size, Min(box.X / figure.Size.X, box.Y / figure.Size.Y)));
     }
 }
