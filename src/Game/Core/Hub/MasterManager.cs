@@ -110,7 +110,6 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         App.FrameRate = 60;
         HeroManager.ParseHeroStore();
         HeroManager.Parse_HeroData();
-        MenuHero._instance.DropStrayEntries();
         ItemManager.Parse_ItemData();
         Print_Gold();
         Print_Stage();

@@ -10,7 +10,7 @@ public sealed partial class TabManager
     {
         if (Playerdata.Record.FirstTime(TutorialMark.HeroTab))
         {
-            // WIRE(lead): Hub.TutorialOff()
+            Hub.TutorialOff();
             Hub.Teach(GetString("str_tuto_hero"));
         }
 

@@ -53,7 +53,14 @@ public sealed partial class HeroDetail
             return;
         }
 
-        // WIRE(items): an empty slot opens BagPopup.OpenBag(slot, m_HeroListIdx); else m_HeroIdx and ItemDetail.Set_Popup
-        Hub.OpenMesaage(m_MenuHerodata.Item[slot].ImgIdx);
+        ItemData item = m_MenuHerodata.Item[slot];
+        if (item.No == 0)
+        {
+            BagPopup._instance.OpenBag(slot, m_HeroListIdx);
+        }
+        else
+        {
+            ItemDetail._instance.Set_Popup(slot, item, m_HeroListIdx, have: true, callback: null, m_MenuHerodata);
+        }
     }
 }

@@ -2,6 +2,8 @@ namespace FifteenBanners.Game.Progression;
 
 public sealed partial class HeroDetail
 {
+    private static readonly Dictionary<int, int> AchievementAtLevel = new() { [20] = 5, [50] = 6, [100] = 7 };
+
     private float m_LvupPrice;
     private float m_10LvupPrice;
     private float m_100LvupPrice;
@@ -32,7 +34,11 @@ public sealed partial class HeroDetail
         hero.Point += Enumerable.Range(hero.Lv + 1, levels).Count(GivesStatPoint);
         hero.Lv += levels;
         m_Callback?.Invoke();
-        // WIRE(online): achievements 5, 6, 7 at levels 20, 50, 100
+        if (AchievementAtLevel.TryGetValue(hero.Lv, out int achievement))
+        {
+            MyGames._instance.Register_Achieve(achievement);
+        }
+
         ReSet_Detail();
         m_100LvupPrice = Offer(100, m_100LvUpBtn);
         m_10LvupPrice = Offer(10, m_10LvUpBtn);

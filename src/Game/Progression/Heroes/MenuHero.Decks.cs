@@ -45,10 +45,6 @@ public sealed partial class MenuHero
         ChangeDecks(deck => deck.Where(position => position != idx).Select(position => position > idx ? position - 1 : position));
     }
 
-    /// <summary>Drops what a damaged record's decks name beyond the storage or the team's places. Call it once the storage is read.</summary>
-    public void DropStrayEntries() =>
-        ChangeDecks(deck => deck.Where(position => position >= 0 && position < HeroManager.Get_HeroStore().Count).Take(MaxSlots));
-
     public void Save_Dec() => Playerdata.Record.HeroDec = NestedLists.Write(m_HeroDecList);
 
     protected override void OnCreate() => Load_Dec();

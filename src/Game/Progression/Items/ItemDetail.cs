@@ -35,7 +35,7 @@ public sealed partial class ItemDetail : SingleNode<ItemDetail>
     /// <param name="hero">By default the one that the hero detail shows.</param>
     public void Set_Popup(int idx, ItemData item, int heroIdx, bool have, Action? callback, HeroData? hero)
     {
-        HeroData? wearer = heroIdx == BagPopup.Nobody ? null : hero; // WIRE(items): ?? HeroDetail.m_MenuHerodata
+        HeroData? wearer = heroIdx == BagPopup.Nobody ? null : hero ?? HeroDetail._instance.m_MenuHerodata;
         (m_SlotIdx, m_Hero, m_HaveFlag) = (idx, wearer, have);
         m_CallBack = callback ?? (() => wearer?.Item[wearer.Item.IndexOf(item)] = new ItemData());
         m_Btn_Main.Active = wearer is not null;
@@ -112,7 +112,8 @@ public sealed partial class ItemDetail : SingleNode<ItemDetail>
 
     private static void RedrawHero()
     {
-        // WIRE(items): HeroDetail.Set_ItemSlot and ReSet_Detail
+        HeroDetail._instance.Set_ItemSlot();
+        HeroDetail._instance.ReSet_Detail();
     }
 
     private void TakeOff()
