@@ -6,7 +6,7 @@ public sealed class UnitDefinition
     /// <summary>The name of the unit's class.</summary>
     public required string Kind { get; init; }
 
-    /// <summary>The variant of the kind: a hero's CharType, a monster's MonNum or a boss's BossNumber.</summary>
+    /// <summary>The variant of the kind: a hero's CharType, a monster's MonsterNum or MonNum, or a boss's BossNumber.</summary>
     public int Variant { get; init; }
 
     /// <summary>The most targets of one normal attack.</summary>

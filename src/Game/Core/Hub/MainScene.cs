@@ -10,6 +10,8 @@ public sealed class MainScene : Scene
         World.Add(new CameraShake(Camera));
         Ui.Add(new MasterManager(this));
         Ui.Add(new MyGames());
+        World.Add(new EffectManager());
+        World.Add(new CharObjManager());
         World.Add(new HeroCreator());
         World.Add(new Sprite { SpriteName = "bg_normal", LocalPosition = new Vector3(0, 0, 100) }); // WIRE(battle): BgManager instead
         MasterManager._instance.m_Panel_Popup.Add(new TabManager());
