@@ -4,7 +4,7 @@ using FifteenBanners.Playtest;
 var root = new RootCommand("Plays the real game without a window.")
 {
     RunCommand.Create(),
-    GalleryCommand.Create(),
+    GalleryCommand.Create(), BenchCommand.Create(),
     FigureCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -13,7 +13,8 @@ public sealed class MainScene : Scene
         World.Add(new EffectManager());
         World.Add(new CharObjManager());
         World.Add(new HeroCreator());
-        World.Add(new Sprite { SpriteName = "bg_normal", LocalPosition = new Vector3(0, 0, 100) }); // WIRE(battle): BgManager instead
+        World.Add(new BgManager());
+        Ui.Add(new DJManager());
         MasterManager._instance.m_Panel_Popup.Add(new TabManager());
     }
 }

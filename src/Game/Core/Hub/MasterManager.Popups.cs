@@ -13,6 +13,7 @@ public sealed partial class MasterManager
     public readonly MyTutorial m_Tutorial = Templates.Create<MyTutorial>("Prefab/Popup/Tutorial");
     public readonly VsLevel m_VsLevel = Templates.Create<VsLevel>("Prefab/Popup/VsLevel");
     public readonly SleepMode m_SleepMode = Templates.Create<SleepMode>("Prefab/Popup/SleepMode");
+    public readonly BattlePopup m_BattlePopup = Templates.Create<BattlePopup>("Prefab/Popup/BattlePopup");
     public readonly LanguageUI m_LanguageUI = Templates.Create<LanguageUI>("Prefab/Popup/LanguageUI");
 
     /// <summary>The portraits of a kind of unit: "hero", "monster" or "boss".</summary>
@@ -71,6 +72,7 @@ public sealed partial class MasterManager
             m_Tutorial,
             m_VsLevel,
             m_SleepMode,
+            m_BattlePopup,
             m_LanguageUI,
         ];
         foreach (Node popup in popups)

@@ -15,14 +15,14 @@ public sealed partial class TabManager
         var home = new Node { Order = Layer.Panel };
         home.Add(new HomeHeros());
         home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
-        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), Hub.OpenVsLevel), 560, -200); // WIRE(battle): bind DJManager.Btn_VsLevel
+        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), DJManager._instance.Btn_VsLevel), 560, -200);
         AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
         AddServices(home.Add(new Grid(4, IconButton.Cell), -392, 284));
 
         m_Pabel =
         [
             home,
-            new Node(), // WIRE(battle): the battle panel (DJManager)
+            DJManager._instance.m_Panel,
             new Node(), // WIRE(economy): the mine panel (MineManager)
         ];
         m_Menu =

@@ -75,7 +75,7 @@ public sealed partial class TabManager : SingleNode<TabManager>
 
         m_StageClickFlag = true;
         Hub.TutorialOff();
-        // WIRE(battle): DJManager.JoinStage()
+        DJManager._instance.JoinStage();
         Hub.OffPopUp();
         BagPopup._instance.CloseBag();
         Set_Menu(NoMenu);

@@ -1,0 +1,40 @@
+namespace FifteenBanners.Playtest;
+
+/// <summary>The stage battle with its panel and damage board, and the effects.</summary>
+public static class BattleScenes
+{
+    [GalleryScene("battle")]
+    public static void Battle(PreparedGame game)
+    {
+        game.Tap("TabManager.Btn_Stage");
+        game.Wait(7);
+    }
+
+    [GalleryScene("battle-auto-long-board")]
+    public static void AutoAndLongBoard(PreparedGame game)
+    {
+        DJManager._instance.SetX3Time(600);
+        Battle(game);
+        game.Tap("DJManager.Btn_AutoJoin");
+        game.TryTap("CPopup.Btn_OK");
+        game.Tap("BattlePopup.Btn_Extension");
+        game.Tap("DJManager.Btn_GameSpeed");
+        game.Tap("DJManager.Btn_GameSpeed");
+        game.Wait(1.1);
+    }
+
+    [GalleryScene("battle-crowded")]
+    public static void Crowded(PreparedGame game)
+    {
+        Playerdata.Record.Stage = 1000;
+        BenchBattle.Join();
+        game.Wait(BenchBattle.WarmUpSeconds);
+    }
+
+    [GalleryScene("battle-sleep")]
+    public static void Sleep(PreparedGame game)
+    {
+        Battle(game);
+        game.Tap("DJManager.Btn_SleepMode");
+    }
+}
