@@ -99,7 +99,8 @@ public sealed class Runtime
         }
     }
 
-    internal bool Reported(Exception error)
+    /// <summary>Hands an exception to the host, and tells whether the run goes on.</summary>
+    public bool Reported(Exception error)
     {
         Host.OnError?.Invoke(error);
         return Host.OnError is not null;

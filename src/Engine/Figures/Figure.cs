@@ -28,6 +28,18 @@ public sealed class Figure
     /// <summary>A part's pivot in layout units from the origin, with y up; null when the figure has no such part.</summary>
     public Vector2? Anchor(string part) => Array.Find(_parts, each => each.Name == part)?.Pivot * new Vector2(1, -1);
 
+    /// <summary>The figure at rest in a square of straight RGBA pixels.</summary>
+    public SKBitmap ToBitmap(int side)
+    {
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(side / Math.Max(Size.X, Size.Y));
+        canvas.Translate(-Still.Bounds.Left, -Still.Bounds.Top);
+        Still.Draw(canvas);
+        return bitmap;
+    }
+
     internal void Draw(Painter painter, Clip? clip, float time, Color tint)
     {
         Span<Matrix3x2> places = stackalloc Matrix3x2[_parts.Length];

@@ -1,0 +1,46 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using FifteenBanners.Game;
+
+namespace FifteenBanners.Desktop;
+
+/// <summary>Puts the data folder, the window, the speakers and the game together.</summary>
+internal static class Launcher
+{
+    /// <returns>The exit code.</returns>
+    public static int Play(string dataFolder)
+    {
+        try
+        {
+            using var folderLock = new FolderLock(dataFolder);
+            SkiaWindow.Show(() => new GameWindow(GameApp.Start(new Host
+            {
+                DataFolder = dataFolder,
+                Seed = Random.Shared.Next(),
+                OpenBrowser = OpenBrowser,
+                Log = Console.Error.WriteLine,
+                OnError = Console.Error.WriteLine,
+            })));
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or NoDisplayException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    // The address goes to the system's opener as one argument. No shell ever reads it.
+    private static void OpenBrowser(Uri address)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            Process.Start(opener, [address.AbsoluteUri]).Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Console.Error.WriteLine($"{address} could not be opened: {error.Message}");
+        }
+    }
+}
