@@ -8,19 +8,22 @@ namespace FifteenBanners.Desktop;
 internal static class Launcher
 {
     /// <returns>The exit code.</returns>
-    public static int Play(string dataFolder)
+    public static int Play(string dataFolder, string? serverAddress, string? playerName)
     {
         try
         {
             using var folderLock = new FolderLock(dataFolder);
-            SkiaWindow.Show(() => new GameWindow(GameApp.Start(new Host
+            var host = new Host
             {
                 DataFolder = dataFolder,
                 Seed = Random.Shared.Next(),
                 OpenBrowser = OpenBrowser,
                 Log = Console.Error.WriteLine,
                 OnError = Console.Error.WriteLine,
-            })));
+            };
+            // WIRE(lead): the built-in server
+            var options = new GameOptions(Task.FromResult(new Uri(serverAddress ?? "http://127.0.0.1:9")), playerName);
+            SkiaWindow.Show(() => new GameWindow(GameApp.Start(host, options)));
             return 0;
         }
         catch (Exception error) when (error is IOException or NoDisplayException)

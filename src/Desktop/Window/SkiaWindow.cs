@@ -43,6 +43,12 @@ public abstract class SkiaWindow : Microsoft.Xna.Framework.Game
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
     public static void Show(Func<SkiaWindow> create)
     {
+        // Left to try Wayland where there is none, SDL adds a complaint of its own to ours.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            _ = Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
         // Without a display SDL falls back on drivers that show nothing.
         if (Sdl.InitSubSystem(SdlVideo) != 0 || Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy")
         {

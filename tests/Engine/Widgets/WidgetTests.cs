@@ -1,0 +1,103 @@
+namespace FifteenBanners.Engine.Tests;
+
+public class WidgetTests : EngineTest
+{
+    private readonly List<int> _clicked = [];
+
+    private Input Input => Runtime.Input;
+
+    [Fact]
+    public void Every_click_within_one_frame_counts_but_not_one_released_elsewhere_or_under_a_cover()
+    {
+        Ui.Add(NewButton(1));
+        Click(0, 0);
+        Click(0, 0);
+        Input.PressPointer(Vector2.Zero);
+        Input.ReleasePointer(new Vector2(300, 0));
+        Frames(1);
+        Assert.Equal([1, 1], _clicked);
+
+        Ui.Add(new Panel { Size = new Vector2(500), TakesPointer = true });
+        Click(0, 0);
+        Frames(1);
+        Assert.Equal([1, 1], _clicked);
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_within_its_ends_and_what_is_clipped_cannot_be_clicked()
+    {
+        ScrollView view = Ui.Add(new ScrollView(new Grid(1, new Vector2(100))) { Size = new Vector2(100, 212) });
+        for (int i = 0; i < 10; i++)
+        {
+            view.Grid.Add(NewButton(i));
+        }
+
+        Click(0, -150);
+        Input.PressPointer(new Vector2(0, -50));
+        Input.MovePointer(new Vector2(0, 0));
+        Input.ReleasePointer(new Vector2(0, 50));
+        Frames(1);
+        Assert.Empty(_clicked);
+
+        Click(0, 50);
+        Input.TurnWheel(-100);
+        Click(0, -50);
+        Frames(1);
+        Assert.Equal([1, 9], _clicked);
+    }
+
+    [Fact]
+    public void A_text_field_edits_at_its_caret_and_takes_no_keys_while_covered()
+    {
+        TextField field = Ui.Add(new TextField(new Vector2(300, 60), () => _clicked.Add(0)) { MaxLength = 5 });
+        Input.Type("abd");
+        Input.PressKey(EditKey.Left);
+        Input.Type("c\t");
+        Input.PressKey(EditKey.Home);
+        Input.PressKey(EditKey.Backspace);
+        Input.PressKey(EditKey.Delete);
+        Input.PressKey(EditKey.End);
+        Input.Type("efg");
+        Input.PressKey(EditKey.Enter);
+        Frames(1);
+        Assert.Equal("bcdef", field.Text);
+
+        Ui.Add(NewButton(1));
+        Input.PressKey(EditKey.Backspace);
+        Input.PressKey(EditKey.Enter);
+        Frames(1);
+        Assert.Equal("bcdef", field.Text);
+        Assert.Equal([0], _clicked);
+    }
+
+    [Theory]
+    [InlineData("one two three four five six")]
+    [InlineData("하나 둘 셋 넷 다섯 여섯 일곱 여덟")]
+    [InlineData("スペースのない日本語の文章です。")]
+    public void A_long_text_shrinks_on_one_line_and_keeps_its_size_when_it_may_wrap(string text)
+    {
+        var label = new Label { Text = text, Size = new Vector2(150, 200) };
+        Assert.InRange(label.FittedSize, 5, 14);
+
+        label.Wraps = true;
+        Assert.Equal(label.FontSize, label.FittedSize);
+    }
+
+    [Fact]
+    public void Colour_marks_are_not_read_out_unless_the_text_is_a_players()
+    {
+        var label = new Label { Text = "[ff5555]X3[-] [Captain]" };
+        Assert.Equal("X3 [Captain]", label.PlainText);
+
+        label.ReadsMarks = false;
+        Assert.Equal(label.Text, label.PlainText);
+    }
+
+    private Button NewButton(int id) => new(() => _clicked.Add(id)) { Size = new Vector2(100) };
+
+    private void Click(float x, float y)
+    {
+        Input.PressPointer(new Vector2(x, y));
+        Input.ReleasePointer(new Vector2(x, y));
+    }
+}

@@ -1,0 +1,185 @@
+using System.Text.Json.Nodes;
+
+namespace FifteenBanners.Game.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private GameDriver? _game;
+
+    private static string? Message => MasterManager._instance.m_Popup is { Active: true } box ? box.Text : null;
+
+    private string Stored => File.ReadAllText(_folder.File("userdata.json"));
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void The_first_run_asks_for_the_language_and_the_second_goes_on_from_the_save()
+    {
+        _game = new GameDriver(new Host { DataFolder = _folder.Path });
+        _game.Wait(3);
+        _game.Tap("LanguageUI.Btn_Japanese");
+        _game.Wait(1.5);
+        _game.Pause();
+        string saved = Stored;
+
+        Boot();
+        Assert.Equal("Japanese", TextTable.Language);
+        Assert.Equal(saved, _game.RecordText());
+        Assert.Single(HeroManager.Get_HeroStore());
+        Assert.Throws<IOException>(() => new GameDriver(new Host { DataFolder = _folder.Path }));
+    }
+
+    [Fact]
+    public void The_record_keeps_its_file_format_and_an_overfull_bag_is_written_whole()
+    {
+        HeroData hero = Records.Hero(3, level: 7);
+        (hero.P_Void, hero.SaveRange, hero.Item[1]) = (4, -1, Records.Item(2, 3, 11.5f));
+        Boot(Records.With(hero).Carrying(Records.Item(1), Records.Item(2, 9)).And(record => record.ItemBagSpace = 1)).Pause();
+
+        JsonObject json = JsonNode.Parse(Stored)!.AsObject();
+        Assert.Equal((55, "Version", "AttendanceDay"), (json.Count, json.First().Key, json.Last().Key));
+        Assert.Equal(
+            """[{"no":3,"lv":7,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0,"p_void":4,"p_crirate":0"""
+            + ""","p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0,"itemTruevalue1_0":0"""
+            + ""","itemNo1":2,"itemLv1":3,"itemTruevalue0_1":11.5,"itemTruevalue1_1":5}]""",
+            (string?)json["string_HeroStore"]);
+        Assert.Equal("""{"target":["{\"target\":[\"0\"]}","{\"target\":[]}","{\"target\":[]}"]}""", (string?)json["HeroDec"]);
+        Assert.Equal("""{"no":2,"lv":9,"tv0":10,"tv1":5}""", (string?)json["string_ItemData"]![1]);
+    }
+
+    [Fact]
+    public void The_older_file_and_its_older_fields_are_taken_over_and_the_file_is_left_alone()
+    {
+        UserData older = Records.With(Records.Hero(1));
+        (older.HeroStore, older.string_HeroStore) = (older.string_HeroStore, "");
+        older.HeroData[4] = HeroJson.Write(Records.Hero(2, level: 40)).ToJsonString();
+        older.ItemData[0] = ItemJson.Write(Records.Item(3));
+        File.WriteAllText(_folder.File("newuserdata.txt"), RecordJson.Write(older));
+
+        Boot().Pause();
+        Boot();
+
+        Assert.Equal([1, 2], HeroManager.Get_HeroStore().Select(hero => hero.No));
+        Assert.Equal(3, Assert.Single(ItemManager.Bag).No);
+        Assert.Equal(RecordJson.Write(older), File.ReadAllText(_folder.File("newuserdata.txt")));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("""{"Stage": 30, "Gold": """, true)]
+    [InlineData("""{"Stage": "thirty"}""", false)]
+    [InlineData("""{"error": "no such player"}""", false)]
+    [InlineData("""{"Stage": 30, "string_HeroStore": "[{\"no\":"}""", true)]
+    [InlineData("""{"Stage": 30, "HeroDec": "[1,2]"}""", false)]
+    [InlineData("""{"Stage": 30, "PvCNos": "{\"target\":[\"x\"]}"}""", true)]
+    public void An_unreadable_record_is_kept_aside_and_the_player_is_told_what_took_its_place(string damaged, bool hasPrevious)
+    {
+        if (hasPrevious)
+        {
+            File.WriteAllText(_folder.File("userdata.previous.json"), """{"Stage": 29}""");
+        }
+
+        File.WriteAllText(_folder.File("userdata.json"), damaged);
+        Boot().Pause();
+
+        Assert.Equal(hasPrevious ? 29 : 1, RecordJson.Read(Stored).Stage);
+        Assert.Equal(GetString(hasPrevious ? "str_record_rolled_back" : "str_record_started_anew", "userdata.damaged-1.json"), Message);
+        Assert.Equal(["userdata.damaged-1.json"], Directory.GetFiles(_folder.Path, "userdata*")
+            .Where(file => File.ReadAllText(file) == damaged).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Lesser_damage_is_mended_without_mixing_up_the_team_and_the_original_is_kept()
+    {
+        HeroData odd = Records.Hero(7, level: -3);
+        (odd.SpecialSkill, odd.Item[0]) = (99, Records.Item(9999));
+        UserData record = Records.With(Records.Hero(5), Records.Hero(9999), odd).Carrying(Records.Item(9999), Records.Item(1));
+        record.HeroDec = NestedLists.Write([[2, 1, 40, 0, 0]]);
+        record.PvCNos = NestedLists.Write([[1, 9999]]);
+        (record.m_Volum, record.WolrdStage, record.Relic_Ap, record.SelectDec) = ([0.5f], [3, 4], null!, -1);
+
+        Boot(record).Pause();
+
+        Assert.Equal([(7, 1, 0, 0), (5, 1, 0, 0)], MenuHero._instance.HeroTeam().Select(hero => (hero.No, hero.Lv, hero.SpecialSkill, hero.Item[0].No)));
+        Assert.Equal(1, Assert.Single(ItemManager.Bag).No);
+        Assert.Equal([0.5f, 1], Playerdata.Record.m_Volum);
+        Assert.Equal([3, 4, 1, 1, 1], Playerdata.Record.WolrdStage);
+        Assert.Equal(RecordJson.Write(record), File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
+        Assert.False(new RecordRepair(Stored).FoundDamage);
+    }
+
+    [Theory]
+    [InlineData("str_save_store_failed")]
+    [InlineData("str_save_build_failed")]
+    public void A_failed_save_is_shown_stores_nothing_and_does_not_quit(string failure)
+    {
+        GameDriver game = Boot(Records.New());
+        string before = Stored;
+        if (failure == "str_save_store_failed")
+        {
+            Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
+        }
+        else
+        {
+            ItemManager.Add_ItemList(Records.Item(1, first: float.NaN));
+        }
+
+        game.Back();
+        game.Tap("CPopup.Btn_YES");
+        game.Wait(1);
+        game.Pause();
+
+        Assert.Equal((GetString(failure), false, before), (Message, game.Runtime.HasQuit, Stored));
+        Assert.Empty(MasterManager._instance.m_MessagePopup.Notes);
+    }
+
+    [Fact]
+    public void An_accepted_server_copy_outlives_every_later_save_and_the_back_key_quits()
+    {
+        GameDriver game = Boot(Records.New());
+        Playerdata.Instance.SaveUserData("""{"Stage": 77}""");
+        game.Tap("CPopup.Btn_YES");
+
+        game.Pause();
+        Assert.True(MasterManager._instance.SaveForQuit());
+        game.Back();
+        game.Wait(0.6);
+
+        Assert.True(game.Runtime.HasQuit);
+        Assert.Equal((77, 360), (RecordJson.Read(Stored).Stage, RecordJson.Read(Stored).MineTime));
+    }
+
+    [Theory]
+    [InlineData("""{"Version": 49, "Stage": 77}""", "str_version_fail")]
+    [InlineData("<html>Bad gateway</html>", "str_download_damaged")]
+    [InlineData("""{"Stage": 77, "string_HeroStore": "{}"}""", "str_download_damaged")]
+    public void A_server_copy_that_is_newer_or_unreadable_is_refused(string download, string refusal)
+    {
+        GameDriver game = Boot(Records.New());
+        string before = Stored;
+        Playerdata.Instance.SaveUserData(download);
+
+        Assert.Equal(GetString(refusal), Message);
+        game.Tap("CPopup.Btn_OK");
+        Assert.Equal(before, Stored);
+    }
+
+    private GameDriver Boot(UserData? record = null)
+    {
+        _game?.Dispose();
+        File.WriteAllText(_folder.File("prefs.json"), """{"language_select": true}""");
+        if (record is not null)
+        {
+            File.WriteAllText(_folder.File("userdata.json"), RecordJson.Write(record));
+        }
+
+        _game = new GameDriver(new Host { DataFolder = _folder.Path });
+        _game.Wait(1.5);
+        return _game;
+    }
+}
