@@ -4,7 +4,8 @@ using FifteenBanners.Playtest;
 var root = new RootCommand("Plays the real game without a window.")
 {
     RunCommand.Create(),
-    GalleryCommand.Create(), BenchCommand.Create(),
+    GalleryCommand.Create(),
+    BenchCommand.Create(),
     FigureCommand.Create(),
 };
 return root.Parse(args).Invoke();
