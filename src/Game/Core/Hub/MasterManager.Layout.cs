@@ -24,8 +24,8 @@ public sealed partial class MasterManager
     public MasterManager(Scene scene)
     {
         m_Camera = scene.Camera;
-        m_MyTeam = scene.World.Add(new Node(), -2, -0.2f);
-        m_Enemy = scene.World.Add(new Node(), 2, -0.2f);
+        m_MyTeam = scene.World.Add(new Node(), -2, -0.25f);
+        m_Enemy = scene.World.Add(new Node(), 2, -0.25f);
         m_Panel_Popup = Add(new Node());
 
         m_Panel_TopUI = m_Panel_Popup.Add(new Node { Order = Layer.TopBar });

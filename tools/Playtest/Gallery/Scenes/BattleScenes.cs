@@ -1,13 +1,13 @@
 namespace FifteenBanners.Playtest;
 
-/// <summary>The stage battle with its panel and damage board, and the effects.</summary>
+/// <summary>The stage battle with its panel and damage board.</summary>
 public static class BattleScenes
 {
     [GalleryScene("battle")]
     public static void Battle(PreparedGame game)
     {
         game.Tap("TabManager.Btn_Stage");
-        game.Wait(7);
+        game.Wait(8);
     }
 
     [GalleryScene("battle-auto-long-board")]
@@ -27,6 +27,7 @@ public static class BattleScenes
     public static void Crowded(PreparedGame game)
     {
         Playerdata.Record.Stage = 1000;
+        MasterManager._instance.Print_Stage();
         BenchBattle.Join();
         game.Wait(BenchBattle.WarmUpSeconds);
     }
