@@ -94,6 +94,10 @@ public static class Blocks
     public static Button AddCell(this Node parent, Action handler, float width, float height) =>
         parent.Add(Shaped(new Button(handler) { Flat = true }, width, height, Theme.Cell, radius: 12));
 
+    /// <summary>A ring just inside a cell's outline, for the colour of a grade. It begins clear.</summary>
+    public static Panel AddRing(this Button cell) =>
+        cell.Add(new Panel { Size = cell.Size - new Vector2(2 * OutlineWidth), Radius = 9, Color = Color.Clear, OutlineWidth = OutlineWidth });
+
     /// <summary>The golden frame around a chosen cell. It begins hidden.</summary>
     public static Panel AddSelection(this Node parent, float width, float height) =>
         parent.Add(new Panel { Size = new Vector2(width, height), Radius = 12, Color = Color.Clear, OutlineColor = Theme.Gold, OutlineWidth = 4, Active = false });

@@ -2,6 +2,7 @@ namespace FifteenBanners.Game.Core;
 
 public sealed partial class MasterManager
 {
+    public readonly EvolveManager m_Evolve = Templates.Create<EvolveManager>("Prefab/Popup/Evolve");
     public readonly CPopup m_Popup = Templates.Create<CPopup>("Prefab/Popup/Popup");
     public readonly MessagePopup m_MessagePopup = Templates.Create<MessagePopup>("Prefab/Popup/MessagePopup");
     public readonly BagPopup m_BagPopup = Templates.Create<BagPopup>("Prefab/Popup/BagPopup");
@@ -9,6 +10,8 @@ public sealed partial class MasterManager
     public readonly ItemBoxOpen ItemBoxOpen = Templates.Create<ItemBoxOpen>("Prefab/Popup/ItemBoxOpen");
     public readonly UpgradeItem UpgradeItem = Templates.Create<UpgradeItem>("Prefab/Popup/UpgradeItem");
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
+    public readonly BookDetail m_BookDetail = Templates.Create<BookDetail>("Prefab/Popup/BookDetail");
+    public readonly Book m_Book = Templates.Create<Book>("Prefab/Popup/Book");
     public readonly TipPopup m_TipPopup = Templates.Create<TipPopup>("Prefab/Popup/TipPopup");
     public readonly MyTutorial m_Tutorial = Templates.Create<MyTutorial>("Prefab/Popup/Tutorial");
     public readonly VsLevel m_VsLevel = Templates.Create<VsLevel>("Prefab/Popup/VsLevel");
@@ -22,6 +25,22 @@ public sealed partial class MasterManager
     public void OpenOption() => m_Option.Active = true;
 
     public void OpenVsLevel() => m_VsLevel.Active = true;
+
+    public void OnEvolve() => m_Evolve.Active = true;
+
+    public void OpenBook() => m_Book.OpenBook();
+
+    public void OpenBookDetail(string type, int idx, int lv)
+    {
+        if (lv != 0 || type == "boss")
+        {
+            m_BookDetail.Set_Detail(type, idx, lv);
+        }
+        else
+        {
+            m_BookDetail.Set_Detail(type, idx);
+        }
+    }
 
     public void OpenIconComment() => m_TipPopup.Active = true;
 
@@ -61,6 +80,7 @@ public sealed partial class MasterManager
     {
         Node[] popups =
         [
+            m_Evolve,
             m_Popup,
             m_MessagePopup,
             m_BagPopup,
@@ -68,6 +88,8 @@ public sealed partial class MasterManager
             ItemBoxOpen,
             UpgradeItem,
             m_Option,
+            m_BookDetail,
+            m_Book,
             m_TipPopup,
             m_Tutorial,
             m_VsLevel,

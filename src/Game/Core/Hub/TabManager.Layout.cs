@@ -62,7 +62,7 @@ public sealed partial class TabManager
 
     private void AddServices(Grid grid)
     {
-        // WIRE(heroes): OpenBook "icon_book"
+        grid.Add(new IconButton("icon_book", GetString("str_book"), Hub.OpenBook));
 
         // WIRE(online): Btn_AttendanceUI "icon_attendance", Btn_SaveLoad "icon_save"
 

@@ -23,7 +23,7 @@ public sealed partial class HeroManager
     /// <summary>The picture of a special skill of slot 1 or 2; none for skill 0.</summary>
     public static string SpecialSkillIcon(int slot, int skill) => skill is < 1 or > 5 ? "" : slot == 1 ? $"sps{skill}" : $"sps2_{skill}";
 
-    public static void Set_TypeImg(int type, Sprite sprite) => sprite.SpriteName = $"type{type}";
+    public static void Set_TypeImg(int type, Sprite sprite) => sprite.SpriteName = type is >= 1 and <= 5 ? $"type{type}" : "";
 
     /// <summary>Shows the portrait of a table row, from the sprite's own atlas.</summary>
     public static void Set_CharImg(Sprite sprite, string ImgNo, float size) => (sprite.SpriteName, sprite.Scale) = (ImgNo, new Vector2(size));

@@ -21,7 +21,7 @@ public sealed partial class HeroCell
     public HeroCell()
     {
         _face = this.AddCell(Btn_Click, Face.X, Face.Y);
-        _ring = _face.Add(new Panel { Size = Face - new Vector2(6), Radius = 9, Color = Color.Clear, OutlineWidth = 3 });
+        _ring = _face.AddRing();
         m_Char = _ring.AddPortrait(0, 10, 100, 98);
         _element = _ring.AddSprite("", -41, 52, 26);
         m_Text = _ring.AddLabel("", 0, -52, 108, 26, TextStyle.Caption with { Size = 20 });

@@ -20,7 +20,8 @@ public sealed partial class HeroDetail
 
     public void Btn_Evolution()
     {
-        // WIRE(heroes): growth
+        Hub.OnEvolve();
+        EvolveManager._instance.Open_Evolve(m_MenuHerodata);
     }
 
     public void Btn_Item1() => OpenItemSlot(0);
