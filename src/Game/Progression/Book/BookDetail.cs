@@ -63,7 +63,7 @@ public sealed partial class BookDetail : Node
     {
         HeroData unit = HeroManager.NHeroData(row);
         unit.Lv = level;
-        points.ApplyTo(unit);
+        points.CopyTo(unit);
         return unit;
     }
 
