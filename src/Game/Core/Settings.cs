@@ -10,5 +10,7 @@ public sealed class Settings
 
     public string CommunityUrl { get; init; } = "";
 
+    public string SavingHelpUrl { get; init; } = "";
+
     public string StoreUrl { get; init; } = "";
 }

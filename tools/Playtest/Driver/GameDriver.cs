@@ -1,4 +1,5 @@
 using FifteenBanners.Game;
+using FifteenBanners.Server;
 
 namespace FifteenBanners.Playtest;
 
@@ -6,17 +7,25 @@ namespace FifteenBanners.Playtest;
 public class GameDriver : IDisposable
 {
     private readonly FolderLock _lock;
+    private readonly GameServer? _ownServer;
+    private readonly Task<Uri> _server;
     private Renderer? _renderer;
 
     /// <summary>Boots the game, which then stands on its start-up screen.</summary>
-    public GameDriver(Host host)
+    /// <param name="server">Without one the game gets a server of its own.</param>
+    /// <param name="database">That server's database; by default the one in the data folder.</param>
+    public GameDriver(Host host, Uri? server = null, string? playerName = null, string? database = null)
     {
         _lock = new FolderLock(host.DataFolder);
-        Runtime = GameApp.Start(host, new GameOptions(Task.FromResult(new Uri("http://127.0.0.1:1"))));
+        database ??= Path.Combine(host.DataFolder, GameServer.DatabaseName);
+        _server = server is null ? (_ownServer = GameServer.OnLoopback(database, host.Log)).Address : Task.FromResult(server);
+        Runtime = GameApp.Start(host, new GameOptions(_server, playerName));
         Frame();
     }
 
     public Runtime Runtime { get; }
+
+    public Uri Server => _server.Result;
 
     /// <summary>The labels that are shown, from back to front.</summary>
     public IEnumerable<Label> Labels =>
@@ -149,6 +158,7 @@ public class GameDriver : IDisposable
     protected virtual void Close()
     {
         _renderer?.Dispose();
+        _ownServer?.Dispose();
         _lock.Dispose();
     }
 

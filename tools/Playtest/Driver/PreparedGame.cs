@@ -1,3 +1,7 @@
+using System.Security.Cryptography;
+using System.Text;
+using FifteenBanners.Server;
+
 namespace FifteenBanners.Playtest;
 
 /// <summary>A game in a scratch folder, booted from a prepared record and standing on its home screen.</summary>
@@ -5,8 +9,8 @@ public sealed class PreparedGame : GameDriver
 {
     private readonly TempFolder _folder;
 
-    private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio)
-        : base(new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() })
+    private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio, Uri? server)
+        : base(new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() }, server, database: GameDatabase.InMemory)
     {
         _folder = folder;
         WaitUntil(() => Runtime.Scene is MainScene);
@@ -23,12 +27,16 @@ public sealed class PreparedGame : GameDriver
     public UserData Stored => RecordJson.Read(File.ReadAllText(_folder.File(SaveStore.FileOf(Playerdata.StoreKey))));
 
     /// <param name="record">By default a new one, in English.</param>
-    public static PreparedGame Start(UserData? record = null, int seed = 1, IAudioDevice? audio = null)
+    /// <param name="server">By default an empty one of its own.</param>
+    /// <param name="player">The player's name. Games of the same name have the same id.</param>
+    public static PreparedGame Start(UserData? record = null, int seed = 1, IAudioDevice? audio = null, Uri? server = null, string player = "Player")
     {
         var folder = new TempFolder();
+        string id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(player)), 0, 16);
+        File.WriteAllText(folder.File(Profile.FileName), new Profile(id) { Name = player }.ToJson());
         File.WriteAllText(folder.File("prefs.json"), """{"language_select": true}""");
         File.WriteAllText(folder.File(SaveStore.FileOf(Playerdata.StoreKey)), RecordJson.Write(record ?? Records.New()));
-        return new PreparedGame(folder, seed, audio);
+        return new PreparedGame(folder, seed, audio, server);
     }
 
     protected override void Close()

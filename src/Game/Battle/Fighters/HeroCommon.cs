@@ -105,7 +105,7 @@ public partial class HeroCommon : Node, IFrameStep
 
     private void Set_Ability(HeroData data)
     {
-        PvPEnemyData? opponent = null; // WIRE(online): for Group.PVP, the stage and relics of TopRanking's chosen team
+        PvPEnemyData? opponent = m_Group == Group.PVP ? TopRanking._instance.EnemyData : null;
         m_Power = HeroManager.InitAP(data, opponent);
         m_FullHp = m_Hp = HeroManager.InitHP(data, opponent);
         m_AttackDelay = data.AttSpeed;

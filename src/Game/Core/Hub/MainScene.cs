@@ -8,8 +8,11 @@ public sealed class MainScene : Scene
         Ui.Add(new SoundManager());
         Ui.Add(new UIManager());
         World.Add(new CameraShake(Camera));
+        Ui.Add(new Online.Version());
         Ui.Add(new MasterManager(this));
         Ui.Add(new MyGames());
+        Ui.Add(new Php());
+        Ui.Add(new PhpWebTime());
         World.Add(new EffectManager());
         World.Add(new CharObjManager());
         World.Add(new HeroCreator());

@@ -7,6 +7,9 @@ public sealed partial class MasterManager
     /// <summary>True while a fade runs.</summary>
     public bool m_FadeFlag { get; private set; }
 
+    /// <summary>True while the screen is being covered for a callback.</summary>
+    public bool IsFadingOut => m_FadeCallback.Count > 0;
+
     /// <summary>
     /// Covers the screen in a second of game time, runs the callback, and uncovers it in another.
     /// A request made during a fade waits its turn: the screen is covered for it again, so none is ever lost.

@@ -12,6 +12,11 @@ public sealed partial class MasterManager
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
     public readonly BookDetail m_BookDetail = Templates.Create<BookDetail>("Prefab/Popup/BookDetail");
     public readonly Book m_Book = Templates.Create<Book>("Prefab/Popup/Book");
+    public readonly SaveLoad m_SaveLoad = Templates.Create<SaveLoad>("Prefab/Popup/SaveLoad");
+    public readonly AskSave m_AskSave = Templates.Create<AskSave>("Prefab/Popup/AskSave");
+    public readonly TopRanking m_TopRanking = Templates.Create<TopRanking>("Prefab/Popup/TopRanking");
+    public readonly WwwLoding m_Loding = Templates.Create<WwwLoding>("Prefab/Popup/loding");
+    public readonly PvPDisplay m_PvPDisPlay = Templates.Create<PvPDisplay>("Prefab/Popup/PvPDisPlay");
     public readonly TipPopup m_TipPopup = Templates.Create<TipPopup>("Prefab/Popup/TipPopup");
     public readonly MyTutorial m_Tutorial = Templates.Create<MyTutorial>("Prefab/Popup/Tutorial");
     public readonly VsLevel m_VsLevel = Templates.Create<VsLevel>("Prefab/Popup/VsLevel");
@@ -23,6 +28,25 @@ public sealed partial class MasterManager
     public static SpriteAtlas RoadAtlas(string str) => str == "hero" ? Portraits.Heroes : Portraits.Enemies;
 
     public void OpenOption() => m_Option.Active = true;
+
+    public void Btn_SaveLoad() => m_SaveLoad.Active = true;
+
+    public void OpenAskSave() => m_AskSave.Active = true;
+
+    /// <summary>Shows or hides the overlay of a request to the server.</summary>
+    public void Set_Loding(bool flag) => m_Loding.Active = flag;
+
+    public void Btn_TopRanking()
+    {
+        if (Playerdata.Record.Stage >= TopRanking.FirstStage)
+        {
+            m_TopRanking.OpenTopRanking();
+        }
+        else
+        {
+            OpenMesaage(GetString("str_stage_limit", TopRanking.FirstStage));
+        }
+    }
 
     public void OpenVsLevel() => m_VsLevel.Active = true;
 
@@ -90,6 +114,11 @@ public sealed partial class MasterManager
             m_Option,
             m_BookDetail,
             m_Book,
+            m_SaveLoad,
+            m_AskSave,
+            m_TopRanking,
+            m_Loding,
+            m_PvPDisPlay,
             m_TipPopup,
             m_Tutorial,
             m_VsLevel,

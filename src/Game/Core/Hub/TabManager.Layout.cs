@@ -56,7 +56,7 @@ public sealed partial class TabManager
     {
         // WIRE(modes): IconButtons for Btn_Boss "icon_boss", Btn_PVC "icon_ladder", OpenWorldMap "icon_world", infinity "icon_infinity"
 
-        // WIRE(online): Btn_TopRanking "icon_ranking"
+        grid.Add(new IconButton("icon_ranking", GetString("str_ranking"), Hub.Btn_TopRanking));
         grid.Active = true;
     }
 
@@ -64,8 +64,8 @@ public sealed partial class TabManager
     {
         grid.Add(new IconButton("icon_book", GetString("str_book"), Hub.OpenBook));
 
-        // WIRE(online): Btn_AttendanceUI "icon_attendance", Btn_SaveLoad "icon_save"
-
+        grid.Add(new IconButton("icon_attendance", GetString("str_attendance"), UIManager._instance.Btn_AttendanceUI));
+        grid.Add(new IconButton("icon_save", GetString("str_save"), Hub.Btn_SaveLoad));
         grid.Add(new IconButton("icon_help", GetString("str_help"), Hub.OpenIconComment));
         grid.Add(new IconButton("icon_community", GetString("str_community"), Btn_Community)).Active =
             App.CanOpen(Settings.Current.CommunityUrl);

@@ -18,6 +18,9 @@ public sealed partial class TabManager : SingleNode<TabManager>
     /// <summary>A stage battle is under way: the stage button is dead until it is left.</summary>
     private bool m_StageClickFlag;
 
+    /// <summary>The home panel is shown, and no fade is leading away from it.</summary>
+    public bool IsAtHome => m_Pabel[HomePanel].Active && !Hub.IsFadingOut;
+
     private static MasterManager Hub => MasterManager._instance;
 
     public void Set_Panel(int idx)

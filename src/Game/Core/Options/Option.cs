@@ -5,7 +5,28 @@ namespace FifteenBanners.Game.Core;
 public sealed partial class Option : Node
 {
     // WIRE(economy): m_Coupon and Btn_Coupon
-    // WIRE(online): m_UserId on every showing, Btn_Login, Btn_Out, Btn_Achive, Btn_Rank
+    /// <summary>The whole id is the key to the player's server save, and must not show on a screenshot.</summary>
+    private const int ShownIdLength = 8;
+
+    public void Btn_Login()
+    {
+        MyGames._instance.Btn_Login();
+        if (MyGames._instance.Check_Login())
+        {
+            PrintId();
+            MasterManager._instance.OpenMesaage(GetString("str_signed_in"));
+        }
+    }
+
+    public void Btn_Out()
+    {
+        MyGames._instance.Btn_LogOut();
+        MasterManager._instance.OpenMesaage(GetString("logout"));
+    }
+
+    public void Btn_Achive() => MyGames._instance.Show_Achieve();
+
+    public void Btn_Rank() => MyGames._instance.Show_LeaderBorad();
 
     public void Btn_Cafe() => App.OpenUrl(Settings.Current.CommunityUrl);
 
@@ -28,6 +49,14 @@ public sealed partial class Option : Node
         m_Sound.Value = Playerdata.Record.m_Volum[1];
     }
 
+    protected override void OnEnable()
+    {
+        if (MyGames._instance.Check_Login())
+        {
+            PrintId();
+        }
+    }
+
     protected override void OnStart() => m_text.Text = GetString("str_option_text_android");
 
     private static void SetVolume(int channel, Slider slider)
@@ -35,4 +64,6 @@ public sealed partial class Option : Node
         Playerdata.Record.m_Volum[channel] = slider.Value;
         SoundManager._instance.SetVolum();
     }
+
+    private void PrintId() => m_UserId.Text = $"User Id : {string.Concat(MyGames._instance.Get_ID().Take(ShownIdLength))}";
 }

@@ -4,6 +4,8 @@ namespace FifteenBanners.Game.Online;
 public sealed class MyGames : SingleNode<MyGames>
 {
     private readonly GamesService _service = new();
+    private AchievementsScreen? _achievements;
+    private LeaderboardScreen? _leaderboard;
 
     /// <summary>The key to the player's records on the server; empty while nobody is signed in.</summary>
     public string Get_ID() => _service.Player?.Id ?? "";
@@ -41,6 +43,16 @@ public sealed class MyGames : SingleNode<MyGames>
             _service.Unlock(achievement);
         }
     }
+
+    public void Show_Achieve()
+    {
+        if (Check_Login() && _service.Player is { } player)
+        {
+            (_achievements = UIManager.Common(_achievements, "Prefab/Popup/Achievements")).Open(player.Achievements);
+        }
+    }
+
+    public void Show_LeaderBorad() => (_leaderboard = UIManager.Common(_leaderboard, "Prefab/Popup/Leaderboard")).Active = true;
 
     protected override void OnStart() => Btn_Login();
 

@@ -1,0 +1,43 @@
+using System.Threading;
+
+namespace FifteenBanners.Engine;
+
+/// <summary>Requests that run off the main thread, in bounded time and memory, and never throw. See <see cref="App.Await"/>.</summary>
+public static class Http
+{
+    private const int LargestReply = 16 * 1024 * 1024;
+
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+    private static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
+    private static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
+
+    /// <param name="address">The request goes out once this is known. The wait for it counts toward the time limit.</param>
+    public static Task<HttpReply> Get(Task<Uri> address) => Task.Run(() => Send(HttpMethod.Get, address, null));
+
+    /// <inheritdoc cref="Get"/>
+    public static Task<HttpReply> Post(Task<Uri> address, params (string Name, string Value)[] fields) => Task.Run(
+        () => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)))));
+
+    /// <summary>A redirect is a failure: following it could hand the form to another host, or drop it and report success.</summary>
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false, UseCookies = false })
+        {
+            MaxResponseContentBufferSize = LargestReply,
+        };
+
+    private static async Task<HttpReply> Send(HttpMethod method, Task<Uri> address, HttpContent? body)
+    {
+        using var limit = new CancellationTokenSource(LongestWait);
+        try
+        {
+            Uri uri = await address.WaitAsync(limit.Token);
+            using var request = new HttpRequestMessage(method, uri) { Content = body };
+            using HttpResponseMessage response = await (uri.IsLoopback ? Local : Remote).Value.SendAsync(request, limit.Token);
+            return new HttpReply(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(limit.Token));
+        }
+        catch (Exception error)
+        {
+            return new HttpReply("", error.Message);
+        }
+    }
+}

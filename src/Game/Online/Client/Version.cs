@@ -1,0 +1,40 @@
+namespace FifteenBanners.Game.Online;
+
+/// <summary>The version gate: demands an update when the server publishes a higher number. A failed request demands nothing.</summary>
+public sealed class Version : SingleNode<Version>
+{
+    public const int version = 48;
+
+    private const int PvpVersion = 48;
+    private const string Addres = "/Version.php";
+    private const string Addres_PvPVer = "/PvpVersion.php";
+
+    /// <param name="callback">Hears whether an update was demanded.</param>
+    public void Start_Get_PvpVersion(Action<bool> callback) => Check(Addres_PvPVer, PvpVersion, callback);
+
+    protected override void OnStart()
+    {
+        Check(Addres, version, outdated => MasterManager._instance.m_BackBtnFlag |= outdated);
+        Playerdata.Record.Version = version;
+    }
+
+    private static void Check(string path, int own, Action<bool> then) => App.Await(Http.Get(ServerAddress.Of(path)), reply =>
+    {
+        bool outdated = StringToInteger(reply.Text) > own;
+        if (outdated)
+        {
+            MasterManager._instance.Tell(GetString("str_need_update"), LeaveForUpdate);
+        }
+
+        then(outdated);
+    });
+
+    private static void LeaveForUpdate()
+    {
+        App.OpenUrl(Settings.Current.StoreUrl);
+        if (MasterManager._instance.SaveForQuit())
+        {
+            App.Quit();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+
+namespace FifteenBanners.Game.Online;
+
+/// <summary>One player of a ranking list. It is another player's upload, so it is made safe to show and to fight as it is read.</summary>
+public sealed record RankingEntry(string Name, int Point, int Stage, int[] RelicAp, int[] RelicHp, List<HeroData> Team)
+{
+    public const int MostHeroes = 15;
+
+    private const int StandInHero = 121;
+    private const int Elements = 5;
+    private const int SpecialSkills = 5;
+    private const int MaxItemLv = 10;
+
+    /// <summary>Beyond any stat points, relic level or item value that play can reach, and far from overflowing a formula.</summary>
+    private const int MostOfAnything = 100_000;
+
+    /// <summary>The rows of a list, with null for each that cannot be read.</summary>
+    /// <returns>Null when the text is not a list at all.</returns>
+    public static List<RankingEntry?>? ReadList(string text, int mostRows)
+    {
+        try
+        {
+            return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Array } list ? [.. list.EnumerateArray().Take(mostRows).Select(Read)] : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static RankingEntry? Read(JsonElement json)
+    {
+        try
+        {
+            List<HeroData> team = [.. HeroManager.JsonToHeroData(Field("teamdec").Replace("\\", ""), StandInHero).Take(MostHeroes)];
+            team.ForEach(Tame);
+            return new RankingEntry(
+                PlayerNames.Tidy(Field("username")),
+                StringToInteger(Field("point")),
+                Math.Clamp(StringToInteger(Field("stage")), 0, MasterManager.StageLimit),
+                ReadRelics(Field("relicap")),
+                ReadRelics(Field("relichp")),
+                team);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+
+        string Field(string key) => json.Text(key) ?? throw new JsonException($"\"{key}\" is missing or is not a text.");
+    }
+
+    private static int[] ReadRelics(string text)
+    {
+        string[] levels = text.Split(',', Elements + 1);
+        return [.. Enumerable.Range(0, Elements).Select(element => Bounded(StringToInteger(levels.ElementAtOrDefault(element))))];
+    }
+
+    private static void Tame(HeroData hero)
+    {
+        hero.HGroup = Group.PVP;
+        hero.Lv = Math.Clamp(hero.Lv, 1, HeroManager.MaxLv);
+        hero.SaveRange = Math.Clamp(hero.SaveRange, -1, 2);
+        (hero.SpecialSkill, hero.SpecialSkill2) = (KnownSkill(hero.SpecialSkill), KnownSkill(hero.SpecialSkill2));
+        (hero.P_Ap, hero.P_Hp, hero.P_Armor) = (Bounded(hero.P_Ap), Bounded(hero.P_Hp), Bounded(hero.P_Armor));
+        (hero.P_Miss, hero.P_Resist, hero.P_Void) = (Bounded(hero.P_Miss), Bounded(hero.P_Resist), Bounded(hero.P_Void));
+        (hero.P_CriRate, hero.P_CriAp) = (Bounded(hero.P_CriRate), Bounded(hero.P_CriAp));
+        foreach (ItemData item in hero.Item)
+        {
+            item.Lv = Math.Clamp(item.Lv, 0, MaxItemLv);
+            item.TrueValue = Array.ConvertAll(item.TrueValue, value => Math.Clamp(value, 0, MostOfAnything));
+        }
+    }
+
+    private static int KnownSkill(int skill) => skill is >= 1 and <= SpecialSkills ? skill : 0;
+
+    private static int Bounded(int amount) => Math.Clamp(amount, 0, MostOfAnything);
+}

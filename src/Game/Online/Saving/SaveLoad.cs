@@ -1,0 +1,29 @@
+namespace FifteenBanners.Game.Online;
+
+/// <summary>The popup that saves the record here or on the server, and fetches it back.</summary>
+[Template("Prefab/Popup/SaveLoad")]
+public sealed partial class SaveLoad : Node
+{
+    private static MasterManager Hub => MasterManager._instance;
+
+    public void Btn_LocalSave()
+    {
+        if (Playerdata.Instance.SaveUserData())
+        {
+            Hub.Tell(GetString("str_save_success"));
+        }
+    }
+
+    public void Btn_WebSave() =>
+        Hub.Ask(GetString("str_server_save"), yes: () => Php._instance.Save_Data(localSaveFailed: !Playerdata.Instance.SaveUserData()));
+
+    public void Btn_WebLoad() => Hub.Ask(GetString("str_server_load"), yes: Php._instance.Load_Data);
+
+    public void Btn_Cloud() => Hub.Ask(GetString("str_cloud_comment"), yes: () => App.OpenUrl(Settings.Current.SavingHelpUrl));
+
+    public void Btn_Close()
+    {
+        Active = false;
+        Hub.AchiveException();
+    }
+}

@@ -1,0 +1,26 @@
+using System.CommandLine;
+using FifteenBanners.Server;
+
+var urls = new Option<string>("--urls")
+{
+    Description = "Where to listen; several addresses are joined by semicolons.",
+    DefaultValueFactory = _ => "http://127.0.0.1:5015",
+};
+var database = new Option<string>("--db") { Description = "The database file.", DefaultValueFactory = _ => GameServer.DatabaseName };
+var root = new RootCommand("The game server: saved records, ranked teams and the time.") { urls, database };
+root.SetAction(async (arguments, stop) =>
+{
+    using var server = new GameServer(arguments.GetRequiredValue(urls), arguments.GetRequiredValue(database), Console.Error.WriteLine);
+    try
+    {
+        Console.WriteLine($"Listening on {await server.Address}");
+        await Task.Delay(-1, stop);
+    }
+    catch (Exception) when (stop.IsCancellationRequested || server.Address.IsFaulted)
+    {
+        // Either the operator ended it, or the server has already said why it cannot start.
+    }
+
+    return server.Address.IsFaulted ? 1 : 0;
+});
+return await root.Parse(args).InvokeAsync();

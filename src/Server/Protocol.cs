@@ -1,0 +1,107 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
+
+namespace FifteenBanners.Server;
+
+/// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats what was sent as the id.</summary>
+internal sealed class Protocol(GameDatabase database, Action<string> log)
+{
+    private const string GameVersion = "48";
+    private const string PvpVersion = "48";
+
+    /// <summary>The game takes a reply of up to nine characters for "no record".</summary>
+    private const string NoRecord = "none";
+
+    private const int PageSize = 20;
+    private const int GroupHalf = 10;
+    private const int WinPoints = 3;
+    private const int LossPoints = -2;
+
+    // Far more than the game sends, yet small enough that nobody can swell a list beyond what the game will download.
+    private const int LongestTeam = 65_536;
+    private const int LongestText = 8192;
+
+    public async Task Answer(HttpContext context)
+    {
+        string reply;
+        try
+        {
+            reply = await Route(context.Request);
+        }
+        catch (BadHttpRequestException refusal)
+        {
+            (context.Response.StatusCode, reply) = (refusal.StatusCode, refusal.Message);
+        }
+        catch (SqliteException error)
+        {
+            log($"The database failed: {error.Message}");
+            (context.Response.StatusCode, reply) = (StatusCodes.Status500InternalServerError, "The database failed.");
+        }
+
+        await Results.Text(reply, "text/plain; charset=utf-8").ExecuteAsync(context);
+    }
+
+    /// <summary>"^" joins the two lists of a group, so inside them it is escaped.</summary>
+    private static string ToJson(IEnumerable<RankedPlayer> players) =>
+        JsonSerializer.Serialize(players.Select(player => new Dictionary<string, string>
+        {
+            ["point"] = player.Points.ToString(),
+            ["username"] = player.Entry.Name,
+            ["stage"] = player.Entry.Stage.ToString(),
+            ["relicap"] = player.Entry.RelicAp,
+            ["relichp"] = player.Entry.RelicHp,
+            ["teamdec"] = player.Entry.Team,
+        })).Replace("^", @"\u005E");
+
+    private async Task<string> Route(HttpRequest request) => (request.Method, request.Path.Value) switch
+    {
+        ("POST", "/hero/Save_Data2.php") => Save(await Form.Read(request)),
+        ("POST", "/hero/Load_Data.php") => database.Load((await Form.Read(request)).Filled("userid")) ?? NoRecord,
+        ("POST", "/hero/Dec_Data_test.php") => Enter(await Form.Read(request)),
+        ("POST", "/hero/Ranking2_test.php") => List(await Form.Read(request)),
+        ("GET", "/WebTime.php") => DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(),
+        ("GET", "/Version.php") => GameVersion,
+        ("GET", "/PvpVersion.php") => PvpVersion,
+        _ => throw new BadHttpRequestException("No such request.", StatusCodes.Status404NotFound),
+    };
+
+    private string Save(Form form)
+    {
+        _ = form.Whole("hack");
+        database.Save(form.Filled("userid"), form.Filled("data"));
+        return "saved";
+    }
+
+    private string Enter(Form form)
+    {
+        string id = form.Filled("userid");
+        var entry = new Entry(
+            form.Text("username", LongestText),
+            form.Whole("stage"),
+            form.Text("relicap", LongestText),
+            form.Text("relichp", LongestText),
+            form.Text("teamdec", LongestTeam));
+        if (form.OneOf("flag", 0, 1) == 0)
+        {
+            _ = form.Whole("point");
+            return database.Register(id, entry)?.ToString() ?? "join";
+        }
+
+        return database.AddPoints(id, form.OneOf("point", WinPoints, LossPoints))?.ToString()
+            ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
+    }
+
+    private string List(Form form)
+    {
+        int skipped = form.OneOf("pageidx", 0, 20, 40, 60, 80);
+        if (form.OneOf("flag", 0, 1) == 0)
+        {
+            _ = form.Text("userid");
+            return ToJson(database.Top(skipped, PageSize));
+        }
+
+        (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), GroupHalf);
+        return $"{ToJson(upward)}^{ToJson(downward)}";
+    }
+}
