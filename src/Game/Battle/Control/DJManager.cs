@@ -51,8 +51,8 @@ public sealed partial class DJManager : SingleNode<DJManager>
     public void JoinPVP() =>
         Join(DJType.PvP, Field.CreatPvPEnemy, rejoin: null, whenCovered: () =>
         {
-            // WIRE(online): PvPDisplay.Set_Name(Php.Get_UserName(), TopRanking.m_PvPEnemyName)
-            // WIRE(modes): UIManager.Open_TimerUI(true)
+            PvPDisplay._instance.Set_Name(Php._instance.Get_UserName(), TopRanking._instance.m_PvPEnemyName);
+            UIManager._instance.Open_TimerUI(true);
         });
 
     /// <summary>Leaves the battle.</summary>
@@ -152,7 +152,7 @@ public sealed partial class DJManager : SingleNode<DJManager>
         BgManager._instance.SetBG(BgManager.Meadow);
         if (Chance.Percent(AskSavePercent) && Playerdata.Record.Stage > AskSaveAfterStage)
         {
-            // WIRE(online): Hub.OpenAskSave()
+            Hub.OpenAskSave();
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class HeroCreator
     {
         if (m_DJType == DJType.PvP)
         {
-            // WIRE(online): PvPManager.PvP_Result(false)
+            PvPManager.PvP_Result(false);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed partial class HeroCreator
                 WinBoss();
                 break;
             case DJType.PvP:
-                // WIRE(online): PvPManager.PvP_Result(true)
+                PvPManager.PvP_Result(true);
                 break;
             case DJType.Wolrd:
                 // WIRE(modes): WorldMap.BattleResult(true)

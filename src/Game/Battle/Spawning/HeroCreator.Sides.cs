@@ -78,7 +78,7 @@ public sealed partial class HeroCreator
         }
     }
 
-    public void CreatPvPEnemy() => SpawnTeam([], Group.PVP); // WIRE(online): TopRanking.m_PvPTeamDecList
+    public void CreatPvPEnemy() => SpawnTeam(TopRanking._instance.m_PvPTeamDecList, Group.PVP);
 
     private static HeroData DrawStageMonster()
     {

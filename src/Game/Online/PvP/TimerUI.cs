@@ -16,10 +16,7 @@ public sealed class TimerUI : Node
 
     protected override void OnEnable() => StartRoutine(C_Timer());
 
-    private static void End_Method()
-    {
-        // WIRE(online): DJManager.ExitDj(true)
-    }
+    private static void End_Method() => DJManager._instance.ExitDj(true);
 
     private IEnumerator<Wait> C_Timer()
     {

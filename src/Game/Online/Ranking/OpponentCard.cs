@@ -49,8 +49,8 @@ public sealed class OpponentCard : Node
         (m_CharImg.SpriteName, _prompt.Text) = ($"{hero.No}", "");
         HeroManager.Label_Color(hero.Lv, m_HeroLv);
         HeroManager.Set_TypeImg(hero.Type, m_TypeImg);
-        m_Sps1.SpriteName = hero.SpecialSkill == 0 ? "" : $"sps{hero.SpecialSkill}";
-        m_Sps2.SpriteName = hero.SpecialSkill2 == 0 ? "" : $"sps2_{hero.SpecialSkill2}";
+        m_Sps1.SpriteName = HeroManager.SpecialSkillIcon(1, hero.SpecialSkill);
+        m_Sps2.SpriteName = HeroManager.SpecialSkillIcon(2, hero.SpecialSkill2);
         foreach ((int i, Label label) in _stats.Index())
         {
             label.Text = Stats[i].Text(hero, owner);

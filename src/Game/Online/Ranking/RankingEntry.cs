@@ -5,12 +5,9 @@ namespace FifteenBanners.Game.Online;
 /// <summary>One player of a ranking list. It is another player's upload, so it is made safe to show and to fight as it is read.</summary>
 public sealed record RankingEntry(string Name, int Point, int Stage, int[] RelicAp, int[] RelicHp, List<HeroData> Team)
 {
-    public const int MostHeroes = 15;
-
     private const int StandInHero = 121;
     private const int Elements = 5;
     private const int SpecialSkills = 5;
-    private const int MaxItemLv = 10;
 
     /// <summary>Beyond any stat points, relic level or item value that play can reach, and far from overflowing a formula.</summary>
     private const int MostOfAnything = 100_000;
@@ -33,7 +30,7 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
     {
         try
         {
-            List<HeroData> team = [.. HeroManager.JsonToHeroData(Field("teamdec").Replace("\\", ""), StandInHero).Take(MostHeroes)];
+            List<HeroData> team = [.. HeroManager.JsonToHeroData(Field("teamdec").Replace("\\", ""), StandInHero).Take(MenuHero.MaxSlots)];
             team.ForEach(Tame);
             return new RankingEntry(
                 PlayerNames.Tidy(Field("username")),
@@ -66,9 +63,10 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
         (hero.P_Ap, hero.P_Hp, hero.P_Armor) = (Bounded(hero.P_Ap), Bounded(hero.P_Hp), Bounded(hero.P_Armor));
         (hero.P_Miss, hero.P_Resist, hero.P_Void) = (Bounded(hero.P_Miss), Bounded(hero.P_Resist), Bounded(hero.P_Void));
         (hero.P_CriRate, hero.P_CriAp) = (Bounded(hero.P_CriRate), Bounded(hero.P_CriAp));
+        hero.Item = hero.Item.ConvertAll(item => item.No == 0 ? new ItemData() : item);
         foreach (ItemData item in hero.Item)
         {
-            item.Lv = Math.Clamp(item.Lv, 0, MaxItemLv);
+            item.Lv = Math.Clamp(item.Lv, 0, ItemDetail.MaxLevel);
             item.TrueValue = Array.ConvertAll(item.TrueValue, value => Math.Clamp(value, 0, MostOfAnything));
         }
     }

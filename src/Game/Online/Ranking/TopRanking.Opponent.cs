@@ -53,7 +53,7 @@ public sealed partial class TopRanking
 
     private void Fight()
     {
-        // WIRE(online): DJManager.JoinPVP()
+        DJManager._instance.JoinPVP();
         PvPManager.Set_PvPTicket(-1);
         Close();
     }
@@ -69,7 +69,7 @@ public sealed partial class TopRanking
 
     private void Set_Grid_TeamDec()
     {
-        while (m_DecCellList.Count < RankingEntry.MostHeroes)
+        while (m_DecCellList.Count < MenuHero.MaxSlots)
         {
             m_DecCellList.Add(m_Grid_TeamDec.Add(Templates.Create<TeamDecCell>("Prefab/Cell/TeamDecCell")));
         }

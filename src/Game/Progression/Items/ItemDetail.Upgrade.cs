@@ -2,7 +2,8 @@ namespace FifteenBanners.Game.Progression;
 
 public sealed partial class ItemDetail
 {
-    private const int MaxLevel = 10;
+    public const int MaxLevel = 10;
+
 
     /// <summary>Gems for a sure upgrade, by grade and present level.</summary>
     private static readonly int[][] GradePrice =
