@@ -23,6 +23,9 @@ public abstract class Projectile(EffectDefinition definition) : Effect(definitio
     private int m_Idx;
     private Vector2 _heading = Vector2.UnitY;
 
+    /// <summary>The point of a unit that shots go for.</summary>
+    public static Vector2 BodyOf(HeroCommon unit) => unit.Position.AsVector2() + new Vector2(0, BodyHeight);
+
     public virtual void Step()
     {
         if (m_Target is null)
@@ -76,8 +79,6 @@ public abstract class Projectile(EffectDefinition definition) : Effect(definitio
         _heading = way == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(way);
         Rotation = -float.RadiansToDegrees(Atan2(way.X, way.Y));
     }
-
-    private static Vector2 BodyOf(HeroCommon unit) => unit.Position.AsVector2() + new Vector2(0, BodyHeight);
 
     private void TargetReSearch()
     {

@@ -25,6 +25,9 @@ public partial class HeroCommon
     private float _hpRate;
     private Effect? m_CureEffObj;
 
+    /// <summary>At half health or less, where the kinds' passives set in.</summary>
+    protected bool IsWounded => _hpRate <= 0.5f;
+
     /// <summary>The share of its hit points that the unit's bar shows.</summary>
     public float GetHpRate() => _hpRate;
 
@@ -108,6 +111,13 @@ public partial class HeroCommon
     {
         MasterManager._instance.GiveGold();
         // WIRE(modes): InfinityManager._instance.KillMonster(1)
+    }
+
+    /// <summary>Takes a share off the following hits if the unit is wounded now, else nothing. Returns whether it is.</summary>
+    protected bool GuardIfWounded(float share)
+    {
+        m_DefenceIncrease = IsWounded ? share : 0;
+        return IsWounded;
     }
 
     protected void ShowHpRate()

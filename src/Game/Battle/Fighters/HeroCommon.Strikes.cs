@@ -30,11 +30,9 @@ public partial class HeroCommon
     protected float WithSpecialSkills(float damage) => damage + SpSkill1(damage) + SpSkill3();
 
     /// <summary>The damage of one skill hit: the critical roll, then what the special skill adds.</summary>
-    protected float RollSkill(float power)
-    {
-        float damage = Critical(power);
-        return damage + SpSkill5(damage);
-    }
+    protected float RollSkill(float power) => WithSkillBonus(Critical(power));
+
+    protected float WithSkillBonus(float amount) => amount + SpSkill5(amount);
 
     /// <summary>A normal strike with damage that has been rolled.</summary>
     protected void Strike(HeroCommon target, float damage)
@@ -50,6 +48,15 @@ public partial class HeroCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
+        }
+    }
+
+    /// <summary>The same with a roll of its own for each target.</summary>
+    protected void StrikeTargetsApart(float bonus = 0)
+    {
+        foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
+        {
+            Strike(target, RollAttack(bonus));
         }
     }
 

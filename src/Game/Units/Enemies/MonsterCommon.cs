@@ -18,7 +18,7 @@ public abstract class MonsterCommon : HeroCommon
     public void Set_Power_HP(float power, float hp)
     {
         m_Power = Round(power * SkeletonShares.Power);
-        m_Hp = m_FullHp = Round(hp * SkeletonShares.Hp);
+        m_Hp = m_FullHp = Max(1, Round(hp * SkeletonShares.Hp));
     }
 
     /// <summary>Makes a skeleton of a unit that has just been set up.</summary>
