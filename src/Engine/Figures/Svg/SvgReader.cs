@@ -18,7 +18,8 @@ internal sealed class SvgReader(FigureStyle style)
         Picture still = root.Text("viewBox") is { } box && SvgAttributes.Numbers(box) is [float x, float y, float width, float height]
             ? new Picture(_still, SKRect.Create(x, y, width, height), isFramed: true)
             : Picture.Around(_still);
-        XElement? motion = root.Elements().FirstOrDefault(child => child.Name.LocalName == "metadata");
+        XElement? motion = root.Elements()
+            .FirstOrDefault(child => child.Name.LocalName == "metadata" && child.Admits("data-variant", style.Variant));
         return new Figure(
             [.. _parts],
             [.. _layers.Select(layer => (layer.Part, Picture.Around(layer.Shapes)))],
