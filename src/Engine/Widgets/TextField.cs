@@ -7,6 +7,7 @@ public sealed class TextField : Panel
 
     private readonly Action _onSubmit;
     private int _caret;
+    private string? _behindNotice;
 
     /// <param name="onSubmit">Runs on Enter.</param>
     public TextField(Vector2 size, Action onSubmit)
@@ -23,12 +24,20 @@ public sealed class TextField : Panel
 
     public string Text
     {
-        get => Label.Text;
-        set => (Label.Text, _caret) = (value, value.Length);
+        get => _behindNotice ?? Label.Text;
+        set => (Label.Text, _caret, _behindNotice) = (value, value.Length, null);
     }
+
+    /// <summary>Shows an answer in place of the text. Typing then starts afresh; a click or an editing key brings the text back.</summary>
+    public void ShowNotice(string notice) => (_behindNotice, Label.Text) = (Text, notice);
 
     internal void Insert(string typed)
     {
+        if (_behindNotice is not null)
+        {
+            Text = "";
+        }
+
         foreach (char letter in typed.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter)))
         {
             if (Text.Length < MaxLength)
@@ -40,6 +49,7 @@ public sealed class TextField : Panel
 
     internal void Edit(EditKey key)
     {
+        DismissNotice();
         switch (key)
         {
             case EditKey.Backspace when _caret > 0:
@@ -62,17 +72,20 @@ public sealed class TextField : Panel
 
     protected internal override void OnPress(Vector2 point)
     {
+        DismissNotice();
         float x = ToLocal(new Vector3(point, 0)).X;
         _caret = Enumerable.Range(0, Text.Length + 1).MinBy(place => Math.Abs(CaretX(place) - x));
     }
 
     protected internal override void DrawOverChildren(Painter painter)
     {
-        if (Time.UnscaledNow % 1 < 0.6 && App.Input.IsUncovered(this))
+        if (_behindNotice is null && Time.UnscaledNow % 1 < 0.6 && App.Input.IsUncovered(this))
         {
             painter.Fill(SKRect.Create(CaretX(_caret), -Label.FontSize * 0.55f, 2, Label.FontSize * 1.1f), 0, Label.Color);
         }
     }
+
+    private void DismissNotice() => (Label.Text, _behindNotice) = (Text, null);
 
     private float CaretX(int place) => Bounds.Left + Inset + Label.WidthOf(place);
 }

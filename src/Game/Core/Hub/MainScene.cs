@@ -13,6 +13,7 @@ public sealed class MainScene : Scene
         Ui.Add(new MyGames());
         Ui.Add(new Php());
         Ui.Add(new PhpWebTime());
+        Ui.Add(new MyAds());
         World.Add(new EffectManager());
         World.Add(new CharObjManager());
         World.Add(new HeroCreator());

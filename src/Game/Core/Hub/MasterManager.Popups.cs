@@ -9,6 +9,9 @@ public sealed partial class MasterManager
     public readonly ItemDetail m_ItemDetail = Templates.Create<ItemDetail>("Prefab/Popup/ItemDetail");
     public readonly ItemBoxOpen ItemBoxOpen = Templates.Create<ItemBoxOpen>("Prefab/Popup/ItemBoxOpen");
     public readonly UpgradeItem UpgradeItem = Templates.Create<UpgradeItem>("Prefab/Popup/UpgradeItem");
+    public readonly VideoPopup m_VideoPopup = Templates.Create<VideoPopup>("Prefab/Popup/VideoPopup");
+    public readonly MacroAsk m_MacroAsk = Templates.Create<MacroAsk>("Prefab/Popup/MacroAsk");
+    public readonly MineObject m_MineObj = Templates.Create<MineObject>("Prefab/Obj/MineObj");
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
     public readonly BookDetail m_BookDetail = Templates.Create<BookDetail>("Prefab/Popup/BookDetail");
     public readonly Book m_Book = Templates.Create<Book>("Prefab/Popup/Book");
@@ -72,6 +75,12 @@ public sealed partial class MasterManager
 
     public void TutorialOff() => m_Tutorial.Active = false;
 
+    public void OpenVideoPopup() => m_VideoPopup.Open();
+
+    public void OpenMacroAsk() => m_MacroAsk.Set_Asd();
+
+    public void OpenMineObject(int lv) => m_MineObj.Set_Build_Mine(lv);
+
     public void UpgradeResult(bool flag, ItemData item)
     {
         if (flag)
@@ -111,6 +120,8 @@ public sealed partial class MasterManager
             m_ItemDetail,
             ItemBoxOpen,
             UpgradeItem,
+            m_VideoPopup,
+            m_MacroAsk,
             m_Option,
             m_BookDetail,
             m_Book,

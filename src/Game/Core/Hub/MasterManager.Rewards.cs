@@ -48,7 +48,11 @@ public sealed partial class MasterManager
     public void StageBonus()
     {
         int stage = Playerdata.Record.Stage;
-        // WIRE(economy): OpenVideoPopup() at every tenth stage
+        if (stage % 10 == 0)
+        {
+            OpenVideoPopup();
+        }
+
         if (stage == 2)
         {
             AchiveException();

@@ -69,7 +69,7 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
             return true;
         }
 
-        // WIRE(economy): Shop.SaveTime(false)
+        Shop._instance.SaveTime(false);
         return Playerdata.Instance.SaveUserData();
     }
 

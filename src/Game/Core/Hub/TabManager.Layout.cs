@@ -19,17 +19,21 @@ public sealed partial class TabManager
         AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
         AddServices(home.Add(new Grid(4, IconButton.Cell), -392, 284));
 
+        var mine = new MineManager();
+        home.Add(Hub.m_MineObj, -520, -84);
+        home.Add(mine.Entrance, -530, -226);
+
         m_Pabel =
         [
             home,
             DJManager._instance.m_Panel,
-            new Node(), // WIRE(economy): the mine panel (MineManager)
+            mine,
         ];
         m_Menu =
         [
             new MenuHero(),
-            new Node(), // WIRE(economy): the mine building's window (BuildManager)
-            new Node(), // WIRE(economy): Shop
+            new BuildManager(),
+            new Shop(),
         ];
         foreach (Node node in m_Pabel.Concat(m_Menu))
         {
@@ -47,8 +51,7 @@ public sealed partial class TabManager
         tabs.AddButton(GetString("str_tab_recruit"), Btn_Hero_SHop, 0, 0, 158, 68, Theme.Purple, icon: "icon_recruit");
 
         tabs.AddButton(GetString("str_tab_bag"), Btn_Bag, 0, 0, 158, 68, Theme.Purple, icon: "icon_bag");
-
-        // WIRE(economy): likewise "str_tab_shop", Btn_Shop, "icon_shop"
+        tabs.AddButton(GetString("str_tab_shop"), Btn_Shop, 0, 0, 158, 68, Theme.Purple, icon: "icon_shop");
         tabs.Active = true;
     }
 

@@ -2,6 +2,18 @@ namespace FifteenBanners.Game.Core;
 
 public sealed partial class TabManager
 {
+    public void Btn_Shop()
+    {
+        if (m_Menu[ShopMenu].Active)
+        {
+            Set_Menu(NoMenu);
+            return;
+        }
+
+        Set_Menu(ShopMenu);
+        Shop._instance.Restock();
+    }
+
     public void Btn_Bag()
     {
         if (Playerdata.Record.FirstTime(TutorialMark.BagTab))

@@ -2,6 +2,7 @@ namespace FifteenBanners.Game.Core;
 
 public sealed partial class Option
 {
+    private readonly Coupon m_Coupon = Templates.Create<Coupon>("Prefab/Popup/Coupon");
     private readonly Grid m_Grid;
     private readonly Label m_Version;
     private readonly Label m_UserId;
@@ -23,6 +24,7 @@ public sealed partial class Option
         AddEntry("str_option_sign_out", Btn_Out, Theme.Purple);
         AddEntry("str_achievements", Btn_Achive, Theme.Blue);
         AddEntry("str_leaderboard", Btn_Rank, Theme.Blue);
+        AddEntry("str_coupon", Btn_Coupon, Theme.Green);
         AddEntry("str_option_language", Btn_Language, Theme.Blue);
         AddEntry("str_community", Btn_Cafe, Theme.Purple).Active = App.CanOpen(Settings.Current.CommunityUrl);
 

@@ -4,7 +4,6 @@ namespace FifteenBanners.Game.Core;
 [Template("Prefab/Popup/Option")]
 public sealed partial class Option : Node
 {
-    // WIRE(economy): m_Coupon and Btn_Coupon
     /// <summary>The whole id is the key to the player's server save, and must not show on a screenshot.</summary>
     private const int ShownIdLength = 8;
 
@@ -30,6 +29,8 @@ public sealed partial class Option : Node
 
     public void Btn_Cafe() => App.OpenUrl(Settings.Current.CommunityUrl);
 
+    public void Btn_Coupon() => m_Coupon.Active = true;
+
     public void Btn_Language() => MasterManager._instance.OpenLanguageUI();
 
     public void Btn_BGM() => SetVolume(0, m_BGM);
@@ -45,6 +46,7 @@ public sealed partial class Option : Node
     protected override void OnCreate()
     {
         m_Version.Text = "V1.4.8";
+        MasterManager._instance.m_Panel_Popup.AddHidden(m_Coupon);
         m_BGM.Value = Playerdata.Record.m_Volum[0];
         m_Sound.Value = Playerdata.Record.m_Volum[1];
     }

@@ -10,7 +10,6 @@ public sealed class Playerdata : Singleton<Playerdata>
     public const string New_Data_Path = "newuserdata.txt";
 
     private const string SaveFlag = "saveflag";
-    private const float MineCooldown = 360;
 
     public UserData userdata = new();
 
@@ -104,10 +103,10 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     private void Replace(UserData copy)
     {
-        copy.MineTime = MineCooldown;
+        copy.MineTime = MineManager.Cooldown;
         if (Store(RecordJson.Write(copy)))
         {
-            // WIRE(economy): Shop.SaveTime(true)
+            Shop._instance.SaveTime(true);
             Hub.Tell(GetString("str_save_complete"), Hub.QuitDelay);
             IsReplaced = true;
         }

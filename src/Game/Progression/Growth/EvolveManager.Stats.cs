@@ -99,7 +99,7 @@ public sealed partial class EvolveManager
             return;
         }
 
-        Playerdata.Record.m_ResetTicket--; // WIRE(economy): Shop.Set_ResetTicket(-1) instead
+        Shop._instance.Set_ResetTicket(-1);
         HeroData hero = m_herodata;
         hero.Point += SpentPoints().Sum() + hero.P_Blow + hero.P_Stun;
         hero.P_Ap = hero.P_Hp = hero.P_Armor = hero.P_Miss = hero.P_Resist = hero.P_Void = hero.P_CriRate = hero.P_CriAp = 0;

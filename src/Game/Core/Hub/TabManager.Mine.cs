@@ -1,0 +1,96 @@
+namespace FifteenBanners.Game.Core;
+
+public sealed partial class TabManager
+{
+    /// <summary>In so many of ten entries to the mine, a question tries to tell the player from a macro.</summary>
+    private const int QuestionsInTen = 3;
+    private const int GemsForAnAnswer = 5;
+
+    /// <summary>An entry is under way.</summary>
+    private bool m_MineClickFlag;
+
+    /// <summary>The player is in the mine.</summary>
+    private bool m_MineJoinFlag;
+
+    public void Btn_Build()
+    {
+        if (Playerdata.Record.Stage > LastBeginnerStage)
+        {
+            Set_Menu(BuildMenu);
+            BuildManager._instance.Set_Mine();
+        }
+        else
+        {
+            Hub.OpenMesaage(GetString("str_stage_limit", LastBeginnerStage));
+        }
+    }
+
+    /// <summary>Enters the mine once its cooldown is over, or leaves it.</summary>
+    public void Btn_JoinMine()
+    {
+        if (m_MineClickFlag)
+        {
+            return;
+        }
+
+        if (m_MineJoinFlag)
+        {
+            MineException();
+        }
+        else if (Playerdata.Record.MineTime <= 0)
+        {
+            SeekEntry();
+        }
+    }
+
+    public void MineJoinOK()
+    {
+        m_MineClickFlag = m_MineJoinFlag = true;
+        Hub.FadeScreen(() => ShowMine(true));
+    }
+
+    /// <summary>Leaves the mine, if the player is in it.</summary>
+    public void MineException()
+    {
+        if (m_MineJoinFlag)
+        {
+            m_MineJoinFlag = false;
+            Hub.FadeScreen(() => ShowMine(false));
+        }
+    }
+
+    private void SeekEntry()
+    {
+        if (Chance.Range(0, 10) >= QuestionsInTen)
+        {
+            MineJoinOK();
+        }
+        else if (Chance.Range(0, 2) == 1)
+        {
+            Hub.OpenPopup(GetString("str_iam_macro"), null, yes: Hub.OpenMacroAsk, no: RewardAnswer, invisible: true);
+        }
+        else
+        {
+            Hub.OpenPopup(GetString("str_iam_not_macro"), null, yes: RewardAnswer, no: Hub.OpenMacroAsk, invisible: true);
+        }
+    }
+
+    private void RewardAnswer()
+    {
+        Hub.OpenPopup(GetString("str_get_Gem", GemsForAnAnswer), PayAndEnter, null, null, invisible: true);
+
+        void PayAndEnter()
+        {
+            Hub.SetDia(GemsForAnAnswer);
+            MineJoinOK();
+        }
+    }
+
+    private void ShowMine(bool inside)
+    {
+        Set_Panel(inside ? MinePanel : HomePanel);
+        Hub.m_Camera.Position = inside ? MineManager.Site : Vector2.Zero;
+        MineManager._instance.MineOpen(inside);
+        m_MineClickFlag = false;
+    }
+}

@@ -1,0 +1,123 @@
+namespace FifteenBanners.Game.Progression;
+
+public sealed partial class MineManager
+{
+    private const float SecondsBetweenTaps = 0.03f;
+    private const int MostTotalPowder = 99_999_999;
+
+    /// <summary>By the pickaxe's level.</summary>
+    private static readonly PickaxYield[] Yields =
+    [
+        new(Point: 2, BonusRate: 5, BonusItemPieceRate: 5, FeverPoint: 2, FeverBonusRate: 5),
+        new(Point: 4, BonusRate: 10, BonusItemPieceRate: 7, FeverPoint: 2, FeverBonusRate: 10),
+        new(Point: 8, BonusRate: 15, BonusItemPieceRate: 10, FeverPoint: 2, FeverBonusRate: 15),
+    ];
+
+    /// <summary>A mined piece is of the first grade whose bound is above a roll from 0 to 99.</summary>
+    private static readonly int[] PieceGradeBounds = [30, 60, 80, 90, 97, 100];
+
+    private PickaxYield _yield;
+
+    /// <summary>Taps are ignored for a moment after each one.</summary>
+    private bool m_ClickFlag;
+
+    public void OnClick()
+    {
+        if (m_ClickFlag)
+        {
+            return;
+        }
+
+        SoundManager._instance.PlaySound_MineClick();
+        if (m_ExceptionTimer >= VisitSeconds)
+        {
+            TabManager._instance.MineException();
+            return;
+        }
+
+        Dig(Hub.m_Camera.ToWorld(App.Input.Pointer));
+    }
+
+    private static void PlusPowder(int value)
+    {
+        Record.Powder += value;
+        if (Record.TotalPowder <= MostTotalPowder)
+        {
+            Record.TotalPowder += value;
+        }
+    }
+
+    /// <param name="find">0 for a gem, or a piece's grade counted from 1.</param>
+    private static void Pop(int find) => EffectManager._instance.CallDiaPop(new Vector3(Site, -1)).ShowVariant(find);
+
+    private void Set_Pickax() => _yield = Yields.ElementAtOrDefault(Record.m_Pickax);
+
+    private void AutoClick()
+    {
+        if (!m_ClickFlag)
+        {
+            SoundManager._instance.PlaySound_MineClick();
+            Dig(Site + new Vector2((Chance.Looks.NextSingle() * 2) - 1, Chance.Looks.NextSingle() - 0.5f));
+        }
+    }
+
+    private void Dig(Vector2 spot)
+    {
+        EffectManager._instance.CallPickax(new Vector3(spot, 0)).ShowVariant(Math.Clamp(Record.m_Pickax, 0, Yields.Length - 1));
+        StartRoutine(C_ClickFlag());
+        PlusPowder(_yield.Point + m_FeverPoint);
+        Print_Count();
+        BonusDia();
+        BonusItemPiece();
+        m_GaugePower = Min(m_GaugePower + GaugePerTap, 1);
+    }
+
+    private IEnumerator<Wait> C_ClickFlag()
+    {
+        m_ClickFlag = true;
+        try
+        {
+            yield return Wait.Seconds(SecondsBetweenTaps);
+        }
+        finally
+        {
+            m_ClickFlag = false;
+        }
+    }
+
+    private void BonusDia()
+    {
+        if (Chance.Range(0, 1000) < _yield.BonusRate + m_FeverBonusRate)
+        {
+            Hub.SetDia(1);
+            Pop(0);
+        }
+    }
+
+    private void BonusItemPiece()
+    {
+        if (Chance.Range(0, 10_000) < _yield.BonusItemPieceRate)
+        {
+            FindPiece(Chance.Range(0, 100));
+        }
+
+        static void FindPiece(int roll)
+        {
+            int grade = Array.FindIndex(PieceGradeBounds, bound => roll < bound);
+            Hub.SetItemPiece(grade, 1);
+            Pop(grade + 1);
+        }
+    }
+
+    private void Print_Count() => (m_Count.Text, m_total.Text) = (Grouped(Record.Powder), Grouped(Record.TotalPowder));
+
+    private void Print_Comment()
+    {
+        m_Amount.Text = $"{GetString("str_mine_powderrate")}: {_yield.Point}";
+        m_Diarate.Text = $"{GetString("str_mine_diarate")}: {_yield.BonusRate / 10f}%";
+        m_Piecerate.Text = $"{GetString("str_mine_piecerate")}: {_yield.BonusItemPieceRate / 100f:f2}%";
+    }
+
+    /// <summary>What a tap gives: powder, a gem's chance in 1,000, a piece's in 10,000, and what fever adds to the first two.</summary>
+    private readonly record struct PickaxYield(int Point, int BonusRate, int BonusItemPieceRate, int FeverPoint, int FeverBonusRate);
+}

@@ -1,0 +1,68 @@
+namespace FifteenBanners.Game.Progression;
+
+public sealed partial class MineManager
+{
+    private const float GaugeWidth = 520;
+
+    private readonly Button _rock;
+    private readonly Label m_PlayTimer;
+    private readonly Label m_Count;
+    private readonly Label m_total;
+    private readonly Label m_Amount;
+    private readonly Label m_Diarate;
+    private readonly Label m_Piecerate;
+    private readonly Label m_FeverAmount;
+    private readonly Label m_FeverDiarate;
+    private readonly ProgressBar m_Gauge;
+    private readonly Label m_Timer;
+    private readonly Button m_MineReady;
+
+    public MineManager()
+    {
+        Order = Layer.Panel;
+        _rock = Add(new Button(OnClick) { Size = Theme.Screen, Color = Color.Clear, FiresOnPress = true });
+        m_PlayTimer = this.AddLabel("", 0, 250, 240, 70, TextStyle.Title with { Size = 54, Color = Theme.Gold });
+        this.AddLabel(GetString("str_mine_hint"), 0, -236, 900, 40, TextStyle.Caption);
+
+        Panel rates = AddBoard(-472);
+        (m_Amount, m_Diarate, m_Piecerate) = (AddRate(rates, "powder", 44), AddRate(rates, "dia", 0), AddRate(rates, "piece1", -44));
+
+        Panel stock = AddBoard(472);
+        m_Count = AddStock(stock, "str_mine_powder", 46);
+        m_total = AddStock(stock, "str_mine_total", 14);
+        string trade = GetString("str_mine_trade", PowderTrade.Small.Powder, PowderTrade.Small.Gems);
+        stock.AddButton(trade, Btn_MakeDia, 0, -38, 276, 54, Theme.Green, icon: "powder").Caption.FontSize = 20;
+
+        // The menus are out of reach during a visit: this bar lies over theirs.
+        Panel bar = this.AddPanel(0, Theme.MenuBarY - 4, Scene.Width + 12, 96, Theme.Bar, radius: 0);
+        bar.TakesPointer = true;
+        bar.AddLabel(GetString("str_mine_fever"), -550, 4, 140, 44, TextStyle.Title with { Color = m_FeverColor });
+        m_Gauge = bar.AddGauge(-210, 4, GaugeWidth, 40, m_NoramlColor);
+        m_Gauge.AddWell((FeverFrom - 0.5f) * GaugeWidth, 0, 5, 50, m_FeverColor);
+        (_, m_FeverAmount) = bar.AddCounter("powder", 140, 4, 110);
+        (_, m_FeverDiarate) = bar.AddCounter("dia", 290, 4, 140);
+        bar.AddButton(GetString("str_mine_leave"), TabManager._instance.Btn_JoinMine, 516, 4, 218, 68, Theme.Orange, icon: "icon_home");
+
+        Entrance.AddButton(GetString("str_mine"), TabManager._instance.Btn_JoinMine, 0, 0, 170, 60, Theme.Blue, icon: "icon_mine");
+        m_Timer = Entrance.AddLabel("", 134, 0, 84, 34, TextStyle.Caption, TextAlign.Left);
+        m_MineReady = Entrance.AddHotspot(Btn_MineReady, 114, 0, 48, 48);
+        m_MineReady.AddSprite("icon_check", 0, 0, 44);
+    }
+
+    /// <summary>The way in and its cooldown, for the home panel.</summary>
+    public Node Entrance { get; } = new();
+
+    private static Label AddRate(Node board, string icon, float y)
+    {
+        board.AddSprite(icon, -122, y, 36);
+        return board.AddLabel("", 20, y, 236, 32, TextStyle.Body with { Size = 20 }, TextAlign.Left);
+    }
+
+    private static Label AddStock(Node board, string nameKey, float y)
+    {
+        board.AddLabel(GetString(nameKey), -72, y, 128, 28, TextStyle.Faint, TextAlign.Left);
+        return board.AddLabel("", 66, y, 140, 30, TextStyle.Body, TextAlign.Right);
+    }
+
+    private Panel AddBoard(float x) => this.AddPanel(x, 206, 304, 152, Theme.Window.WithAlpha(0.9f));
+}

@@ -1,0 +1,98 @@
+namespace FifteenBanners.Game.Progression;
+
+/// <summary>The mine panel: a timed visit of tapping for powder, and the cooldown between two visits.</summary>
+public sealed partial class MineManager : SingleNode<MineManager>
+{
+    public const float Cooldown = 360;
+
+    private const int VisitSeconds = 20;
+
+    private readonly List<Routine?> _visitRoutines = [];
+    private double _visitStart;
+
+    /// <summary>The middle of the mine in the world.</summary>
+    public static Vector2 Site => new(0, -2);
+
+    private static MasterManager Hub => MasterManager._instance;
+
+    private static UserData Record => Playerdata.Record;
+
+    private double m_ExceptionTimer => Time.Now - _visitStart;
+
+    /// <summary>Starts or ends a visit.</summary>
+    public void MineOpen(bool flag)
+    {
+        _rock.Enabled = flag;
+        _visitRoutines.ForEach(routine => routine?.Stop());
+        _visitRoutines.Clear();
+        m_GaugePower = 0;
+        if (!flag)
+        {
+            return;
+        }
+
+        Print_Count();
+        Print_FeverBonus();
+        Record.MineTime = Cooldown;
+        StartCooldown();
+        _visitStart = Time.Now;
+        Set_Pickax();
+        Print_Comment();
+        SoundManager._instance.PlaySound_MineBg();
+        _visitRoutines.AddRange(StartRoutine(C_PlayTimer()), StartRoutine(C_AutoClick()), StartRoutine(C_GaugePower()));
+    }
+
+    public void Btn_MakeDia()
+    {
+        if (PowderTrade.Small.TryMake())
+        {
+            Print_Count();
+        }
+    }
+
+    public void Btn_MineReady() => Hub.OpenMesaage(GetString("str_mine_ok"));
+
+    protected override void OnCreate()
+    {
+        App.Scene.World.Add(new Sprite { SpriteName = "bg_mine", LocalPosition = new Vector3(Site, 100) });
+        MineOpen(false);
+        StartCooldown();
+    }
+
+    // The hub runs it, since this panel is hidden between visits.
+    private void StartCooldown() => Hub.StartRoutine(C_Timer());
+
+    private IEnumerator<Wait> C_Timer()
+    {
+        m_MineReady.Active = false;
+        for (; Record.MineTime > 0; Record.MineTime--)
+        {
+            m_Timer.Text = Core.Timer.timer(Record.MineTime);
+            yield return Wait.UnscaledSeconds(1);
+        }
+
+        (m_MineReady.Active, m_Timer.Text) = (true, "");
+    }
+
+    private IEnumerator<Wait> C_PlayTimer()
+    {
+        for (int left = VisitSeconds; left > 0; left--)
+        {
+            m_PlayTimer.Text = Core.Timer.timer(left);
+            yield return Wait.Seconds(1);
+        }
+
+        m_PlayTimer.Text = Core.Timer.timer(0);
+        TabManager._instance.MineException();
+    }
+
+    private IEnumerator<Wait> C_AutoClick()
+    {
+        float interval = BuildManager.Get_MineAutoTime();
+        while (interval > 0 && m_ExceptionTimer + interval < VisitSeconds)
+        {
+            yield return Wait.Seconds(interval);
+            AutoClick();
+        }
+    }
+}
