@@ -51,9 +51,12 @@ public sealed class MonsterTests : IDisposable
 
         _arena.Game.Wait(13.5);
         Assert.True(skeleton.X > spot && !skeleton.m_DieFlag);
-        _arena.Game.Wait(1);
+        _arena.Game.WaitUntil(() => skeleton.m_DieFlag, seconds: 1);
         Assert.Empty(HeroCreator._instance.m_MyHeroOBJList);
         Assert.Equal(gold, Playerdata.Record.Gold);
+
+        HeroCreator._instance.AllRemoveHero();
+        Assert.False(skeleton.Active);
     }
 
     public void Dispose() => _arena.Dispose();

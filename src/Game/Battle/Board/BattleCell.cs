@@ -12,8 +12,11 @@ public sealed class BattleCell : Node
     public BattleCell()
     {
         m_Lv = this.AddLabel("", -92, 0, 28, 28, TextStyle.Caption with { Size = 18, Color = Theme.Gold });
-        m_Heros = this.AddPortrait(-56, 0, 40, Height - 1);
-        m_Score = this.AddLabel("", 34, 0, 130, 30, TextStyle.Body with { Size = 20 }, TextAlign.Right);
+
+        // The row has room for head and shoulders only.
+        Widget frame = Add(new Widget { Size = new Vector2(52, Height - 2), ClipsChildren = true }, -52, 0);
+        m_Heros = frame.AddPortrait(0, -7, 62, 56);
+        m_Score = this.AddLabel("", 38, 0, 124, 30, TextStyle.Body with { Size = 20 }, TextAlign.Right);
     }
 
     public void Reset() => (m_Lv.Text, m_Heros.SpriteName, m_Score.Text) = ("", Portraits.Nobody, "0");

@@ -21,7 +21,7 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
     public T Spawn<T>(T unit, int idx, HeroData record, Group group)
         where T : HeroCommon
     {
-        (group == Group.MY ? MasterManager._instance.m_MyTeam : MasterManager._instance.m_Enemy).Add(unit);
+        HolderOf(group).Add(unit);
         unit.LocalPosition = Vector3.Zero;
         unit.Set_Data(idx, record, group);
         unit.Set_Rotation_Myteam(group == Group.MY);
@@ -32,7 +32,8 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
     /// <summary>Clears the field of units, and of all that they have fired.</summary>
     public void AllRemoveHero()
     {
-        foreach (HeroCommon unit in m_MyHeroOBJList.Concat(m_EenemyOBJList))
+        // By holder rather than by list: a crumbling skeleton has already left its list.
+        foreach (HeroCommon unit in HolderOf(Group.MY).Children.Concat(HolderOf(Group.MONSTER).Children).OfType<HeroCommon>())
         {
             unit.RemoveHpBar();
             unit.Active = false;
@@ -42,4 +43,6 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
         m_EenemyOBJList.Clear();
         EffectManager._instance.ReturnAll();
     }
+
+    private static Node HolderOf(Group group) => group == Group.MY ? MasterManager._instance.m_MyTeam : MasterManager._instance.m_Enemy;
 }
