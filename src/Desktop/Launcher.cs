@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using FifteenBanners.Game;
+using FifteenBanners.Server;
 
 namespace FifteenBanners.Desktop;
 
@@ -13,17 +14,21 @@ internal static class Launcher
         try
         {
             using var folderLock = new FolderLock(dataFolder);
+            using GameServer? server = serverAddress is null
+                ? GameServer.OnLoopback(Path.Combine(dataFolder, GameServer.DatabaseName), Console.Error.WriteLine)
+                : null;
+            var speakers = new Speakers();
             var host = new Host
             {
                 DataFolder = dataFolder,
                 Seed = Random.Shared.Next(),
+                Audio = speakers,
                 OpenBrowser = OpenBrowser,
                 Log = Console.Error.WriteLine,
                 OnError = Console.Error.WriteLine,
             };
-            // WIRE(lead): the built-in server
-            var options = new GameOptions(Task.FromResult(new Uri(serverAddress ?? "http://127.0.0.1:9")), playerName);
-            SkiaWindow.Show(() => new GameWindow(GameApp.Start(host, options)));
+            var options = new GameOptions(server?.Address ?? Task.FromResult(new Uri(serverAddress!)), playerName);
+            SkiaWindow.Show(() => new GameWindow(GameApp.Start(host, options), speakers));
             return 0;
         }
         catch (Exception error) when (error is IOException or NoDisplayException)

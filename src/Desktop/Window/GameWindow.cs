@@ -6,12 +6,13 @@ using SkiaSharp;
 namespace FifteenBanners.Desktop;
 
 /// <summary>The window that the game is played in. The game runs on while it is unfocused or minimised.</summary>
-public sealed class GameWindow : SkiaWindow
+internal sealed class GameWindow : SkiaWindow
 {
     private const int IconSide = 64;
     private const uint SdlRgba32 = 0x16762004;
 
     private readonly Runtime _runtime;
+    private readonly Speakers _speakers;
     private readonly Renderer _renderer = new();
     private readonly FramePacer _pacer = new();
     private readonly EventWatch _events = new();
@@ -19,10 +20,11 @@ public sealed class GameWindow : SkiaWindow
     private volatile bool _signalled;
     private bool _closeWasRefused;
 
-    public GameWindow(Runtime runtime)
+    public GameWindow(Runtime runtime, Speakers speakers)
         : base(waitsForDisplay: true)
     {
         _runtime = runtime;
+        _speakers = speakers;
         _signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
             signal => PosixSignalRegistration.Create(signal, context => _signalled = context.Cancel = true));
@@ -42,6 +44,7 @@ public sealed class GameWindow : SkiaWindow
         int frames = _pacer.AwaitFrames(_runtime.FrameRate);
         Sdl.GetWindowSize(Window.Handle, out int width, out int height);
         _events.Deliver(_runtime, new Viewport(width, height));
+        _runtime.Guard(_speakers.Update);
         for (; frames > 0 && !_runtime.HasQuit; frames--)
         {
             _runtime.Frame();
