@@ -20,6 +20,11 @@ internal static class BenchCommand
         (long frame, long bytes) = (Time.Frame, GC.GetAllocatedBytesForCurrentThread());
         var clock = Stopwatch.StartNew();
         game.Wait(MeasuredSeconds);
+        if (!BenchBattle.IsFull)
+        {
+            throw new PlaytestException("Units fell during the measurement, which would flatter it.");
+        }
+
         Commands.PrintJson(new
         {
             simSpeed = (int)(MeasuredSeconds / clock.Elapsed.TotalSeconds),
