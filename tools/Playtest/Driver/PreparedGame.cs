@@ -26,6 +26,11 @@ public sealed class PreparedGame : GameDriver
     /// <summary>The record as it stands in the data folder.</summary>
     public UserData Stored => RecordJson.Read(File.ReadAllText(_folder.File(SaveStore.FileOf(Playerdata.StoreKey))));
 
+    /// <summary>The numbers, from 1, of the achievements in the stored profile.</summary>
+    public IEnumerable<int> Achievements =>
+        Profile.Read(File.ReadAllText(_folder.File(Profile.FileName)))!.Achievements
+            .Select(id => Settings.Current.Achievements.ToList().IndexOf(id) + 1);
+
     /// <param name="record">By default a new one, in English.</param>
     /// <param name="server">By default an empty one of its own.</param>
     /// <param name="player">The player's name. Games of the same name have the same id.</param>

@@ -11,15 +11,16 @@ public sealed class RangeManager : Node
     private readonly Label m_NowRange;
     private readonly Label[] m_Label = new Label[Longest - Shortest + 1];
     private readonly Showcase _figure;
+    private readonly Showcase _foe;
     private HeroData m_Hero = new();
 
     public RangeManager()
     {
         Panel well = this.AddWell(0, 0, 1160, 510);
         well.AddText(GetString("str_range_help"), 0, 196, 1060, 80, TextStyle.Body);
-        well.AddSprite("stat_range", 400, 40, 110);
         m_NowRange = well.AddLabel("", 0, -204, 600, 50, TextStyle.Title);
         _figure = well.Add(new Showcase(new Vector2(150, 160), zoom: 1.4f));
+        _foe = well.Add(new Showcase(new Vector2(150, 160), zoom: 1.4f) { Flipped = true }, 350, -20);
         for (int setting = Shortest; setting <= Longest; setting++)
         {
             m_Label[setting - Shortest] = well.AddPanel(PlaceOf(setting), -56, 140, 56, Theme.Cell)
@@ -34,6 +35,7 @@ public sealed class RangeManager : Node
     {
         m_Hero = data;
         _figure.Show(UnitCatalog.Hero(data.No).Look);
+        _foe.Show(UnitCatalog.Monster(0).Look);
         Print();
     }
 
