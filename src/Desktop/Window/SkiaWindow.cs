@@ -41,7 +41,8 @@ public abstract class SkiaWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>Opens a window and runs it until it closes.</summary>
     /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
-    public static void Show(Func<SkiaWindow> create)
+    public static T Show<T>(Func<T> create)
+        where T : SkiaWindow
     {
         // Left to try Wayland where there is none, SDL adds a complaint of its own to ours.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
@@ -57,8 +58,9 @@ public abstract class SkiaWindow : Microsoft.Xna.Framework.Game
 
         try
         {
-            using SkiaWindow window = create();
+            using T window = create();
             window.Run();
+            return window;
         }
         catch (NoSuitableGraphicsDeviceException error)
         {

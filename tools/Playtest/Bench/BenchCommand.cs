@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using FifteenBanners.Desktop;
 
 namespace FifteenBanners.Playtest;
 
@@ -8,27 +9,40 @@ internal static class BenchCommand
 {
     private const double MeasuredSeconds = 1200;
 
-    public static Command Create() =>
-        new Command("bench", "Measures how fast fifteen heroes fight thirty monsters.").Doing(_ => Simulate());
-
-    private static void Simulate()
+    public static Command Create()
     {
-        using var game = PreparedGame.Start(BenchBattle.Record());
-        BenchBattle.Join();
-        game.Wait(BenchBattle.WarmUpSeconds);
+        var inWindow = new Option<bool>("--window") { Description = "Measures the drawing of that battle, beside a bare scene." };
+        return new Command("bench", "Measures how fast fifteen heroes fight thirty monsters.") { inWindow }.Doing(arguments =>
+        {
+            using var game = PreparedGame.Start(BenchBattle.Record());
+            BenchBattle.Join();
+            game.Wait(BenchBattle.WarmUpSeconds);
+            object figures = arguments.GetValue(inWindow) ? Draw(game) : Simulate(game);
+            Commands.PrintJson(BenchBattle.IsFull ? figures : throw new PlaytestException("Units fell, which would flatter the figures."));
+        });
+    }
 
+    private static object Simulate(PreparedGame game)
+    {
         (long frame, long bytes) = (Time.Frame, GC.GetAllocatedBytesForCurrentThread());
         var clock = Stopwatch.StartNew();
         game.Wait(MeasuredSeconds);
-        if (!BenchBattle.IsFull)
-        {
-            throw new PlaytestException("Units fell during the measurement, which would flatter it.");
-        }
-
-        Commands.PrintJson(new
+        return new
         {
             simSpeed = (int)(MeasuredSeconds / clock.Elapsed.TotalSeconds),
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (Time.Frame - frame),
-        });
+        };
+    }
+
+    private static object Draw(PreparedGame game)
+    {
+        BenchWindow window = SkiaWindow.Show(() => new BenchWindow(game));
+        using var process = Process.GetCurrentProcess();
+        return new
+        {
+            frameMs = Math.Round(window.BattleMilliseconds, 2),
+            floorMs = Math.Round(window.FloorMilliseconds, 2),
+            peakMb = process.PeakWorkingSet64 >> 20,
+        };
     }
 }
