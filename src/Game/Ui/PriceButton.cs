@@ -8,7 +8,7 @@ public sealed class PriceButton : Node
         Face = this.AddButton("", handler, 0, 0, size.X, size.Y, color ?? Theme.Green);
         Face.AddLabel(caption, 0, size.Y * 0.2f, size.X - 16, 26, TextStyle.Caption with { Size = 20 });
         float width = Min(size.X - 20, 140);
-        Panel tag = Face.Add(new Panel { Size = new Vector2(width, 22), Radius = 11, Color = Theme.Outline.WithAlpha(0.85f) }, 0, size.Y * -0.2f);
+        Panel tag = Face.AddWell(0, size.Y * -0.2f, width, 22, Theme.Outline.WithAlpha(0.85f));
         Currency = tag.AddSprite("", 10 - (width / 2), 0, 26);
         Price = tag.AddLabel("", 9, 0, width - 32, 24, TextStyle.Body with { Size = 19 });
     }

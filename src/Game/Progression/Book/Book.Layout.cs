@@ -28,7 +28,8 @@ public sealed partial class Book
         m_Btns =
         [
             m_TabHero.AddButton(GetString("str_book_all"), Btn_ShowAll, 135, TabRow, 110, 56, Theme.Purple),
-            .. filters.Select((filter, i) => m_TabHero.AddButton("", filter, 233 + (78 * i), TabRow, 70, 56, Theme.Purple, $"type{i + 1}")),
+            .. filters.Select((filter, i) =>
+                m_TabHero.AddButton("", filter, 233 + (78 * i), TabRow, 70, 56, Theme.Purple, $"type{i + 1}")),
         ];
         _heroList = AddList(m_TabHero);
 

@@ -51,7 +51,8 @@ public sealed partial class BookDetail : Node
         }
     }
 
-    // WIRE(modes): SetPvcDetail
+    // WIRE(modes): SetPvcDetail(idx, lv), if a ladder cell opens it: ShowEntry("pvc", row, GetString("str_book_level_now", lv)),
+    // then PrintBattleValues(AtLevel(row, lv, PvCPopup.Get_PvCStat(lv)))
 
     public void Btn_Close()
     {

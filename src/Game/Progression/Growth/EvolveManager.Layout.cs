@@ -32,9 +32,14 @@ public sealed partial class EvolveManager
         Order = Layer.Popup;
         PopupWindow window = Add(new PopupWindow("", 1200, 680, Exit_Evolve));
         _title = window.Title;
-        (string Key, Action Handler)[] tabs =
-            [("str_growth_stats", Btn_Stat), ("str_growth_evolution", Btn_Chage), ("str_growth_special", Btn_Special), ("str_stat_range", Btn_Other)];
-        m_TabImg = [.. tabs.Select((tab, i) => window.AddButton(GetString(tab.Key), tab.Handler, (i - 1.5f) * 292, 232, 284, 56, Theme.Purple))];
+        Grid tabs = window.Add(new Grid(4, new Vector2(292, 56)), 0, 260);
+        m_TabImg =
+        [
+            AddTab(tabs, "str_growth_stats", Btn_Stat),
+            AddTab(tabs, "str_growth_evolution", Btn_Chage),
+            AddTab(tabs, "str_growth_special", Btn_Special),
+            AddTab(tabs, "str_stat_range", Btn_Other),
+        ];
         Node pages = window.Add(new Node(), 0, -64);
         m_RangeManager = pages.Add(new RangeManager());
 
@@ -69,7 +74,8 @@ public sealed partial class EvolveManager
         well.AddText(GetString("str_evolve_help"), 0, -146, 650, 52, TextStyle.Faint);
         (_, _gems) = well.AddCounter("dia", -234, -212, 170);
         (_, _heroCoins) = well.AddCounter("herocoin", -50, -212, 150);
-        _resetButton = well.Add(new PriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, new Vector2(240, 64), Theme.Red), 212, -212);
+        _resetButton = well.Add(
+            new PriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, new Vector2(240, 64), Theme.Red), 212, -212);
         m_TypeImg = card.AddSprite("", -188, 210, 48);
         m_HeroName = card.AddLabel("", 30, 223, 364, 36, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
         _traits = card.AddLabel("", 30, 192, 364, 26, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
@@ -103,5 +109,9 @@ public sealed partial class EvolveManager
         m_Special_Comment = m_Special.AddWell(198, 136, 764, 234).AddText("", 0, 0, 700, 200, TextStyle.Body with { Size = 28 });
     }
 
-    private static (Panel Well, Panel Card) AddWellAndCard(Node page) => (page.AddWell(-235, 0, 690, 510), page.AddCard(352, 0, 456, 510));
+    private static Button AddTab(Grid tabs, string captionKey, Action handler) =>
+        tabs.AddButton(GetString(captionKey), handler, 0, 0, 284, 56, Theme.Purple);
+
+    private static (Panel Well, Panel Card) AddWellAndCard(Node page) =>
+        (page.AddWell(-235, 0, 690, 510), page.AddCard(352, 0, 456, 510));
 }

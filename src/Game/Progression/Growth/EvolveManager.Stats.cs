@@ -16,7 +16,8 @@ public sealed partial class EvolveManager
 
     public void Btn_Void() => SelectStat(1, GetString("str_point_void"), n => AddCapped(ref m_herodata.P_Void, n, VoidCap));
 
-    public void Btn_CriRate() => SelectStat(2, GetString("str_point_crirate"), n => AddCapped(ref m_herodata.P_CriRate, n, CriRateCap));
+    public void Btn_CriRate() =>
+        SelectStat(2, GetString("str_point_crirate"), n => AddCapped(ref m_herodata.P_CriRate, n, CriRateCap));
 
     public void Btn_CriAp() => SelectStat(3, GetString("str_point_criap"), n => m_herodata.P_CriAp += n);
 

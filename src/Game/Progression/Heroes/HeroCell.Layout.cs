@@ -22,7 +22,7 @@ public sealed partial class HeroCell
     {
         _face = this.AddCell(Btn_Click, Face.X, Face.Y);
         _ring = _face.AddRing();
-        m_Char = _ring.AddPortrait(0, 10, 100, 98);
+        m_Char = _ring.AddPortrait(0, 14, 110, 106);
         _element = _ring.AddSprite("", -41, 52, 26);
         m_Text = _ring.AddLabel("", 0, -52, 108, 26, TextStyle.Caption with { Size = 20 });
         m_Select = _ring.AddSprite("icon_check", 39, 50, 34);

@@ -43,7 +43,7 @@ public sealed partial class HeroDetail
         _pickFrame = this.AddSelection(HeroCell.Face.X, HeroCell.Face.Y);
 
         Panel stand = _sheet.AddWell(-164, 165, 176, 166, Theme.Peach);
-        m_Char = stand.Add(new Showcase(new Vector2(160, 146), zoom: 1.4f), 0, -70);
+        m_Char = stand.Add(new Showcase(new Vector2(150, 150), zoom: 1.4f), -2, -70);
         m_TypeImg = stand.AddSprite("", -68, 63, 32);
         m_SpsImg = stand.AddSprite("", -68, -27, 32);
         m_Sps2Img = stand.AddSprite("", -68, -62, 32);

@@ -14,7 +14,8 @@ public sealed partial class HeroDetail
 
     public void Btn_100LvUp() => LevelUp(100, m_100LvupPrice);
 
-    private static bool GivesStatPoint(int level) => level switch { <= 2000 => level % 5 == 0, <= 4000 => level % 10 == 0, _ => false };
+    private static bool GivesStatPoint(int level) =>
+        level switch { <= 2000 => level % 5 == 0, <= 4000 => level % 10 == 0, _ => false };
 
     private void LevelUp(int levels, float price)
     {

@@ -15,7 +15,7 @@ public sealed class HomeHeros : SingleNode<HomeHeros>
         {
             (int row, int place) = Math.DivRem(i, columns.Length);
             var spot = new Showcase(new Vector2(150, 150), zoom: 1.15f - (0.06f * row)) { Order = Rows - row, Active = false };
-            m_HerosImg[i] = Add(spot, -70 + (columns[place] * 140) + (row % 2 * 70), -170 + (row * 78));
+            m_HerosImg[i] = Add(spot, -30 + (columns[place] * 140) + (row % 2 * 70), -170 + (row * 78));
         }
     }
 

@@ -30,7 +30,8 @@ public sealed partial class MenuHero
         ];
         OwnPage.AddLabel(GetString("str_hero_deck"), 86, 236, 110, 36, TextStyle.Faint with { Size = 20 }, TextAlign.Right);
         Action[] decks = [Btn_Dec1, Btn_Dec2, Btn_Dec3];
-        m_DecTabImg = [.. decks.Select((choose, i) => OwnPage.AddButton($"{i + 1}", choose, 179 + (62 * i), 236, 56, 52, Theme.Purple))];
+        m_DecTabImg =
+            [.. decks.Select((choose, i) => OwnPage.AddButton($"{i + 1}", choose, 179 + (62 * i), 236, 56, 52, Theme.Purple))];
 
         Panel team = OwnPage.AddWell(0, -29, PageWidth, 464);
         m_Grid = team.Add(new Grid(HeroCell.Columns, HeroCell.Pitch), 0, 225);

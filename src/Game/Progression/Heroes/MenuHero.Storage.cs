@@ -62,8 +62,7 @@ public sealed partial class MenuHero
     {
         ChangeDecks(_ => []);
         HomeHeros._instance.SetHomeHeros();
-        Playerdata.Instance.HeroStoreList =
-            [.. HeroManager.Get_HeroStore().OrderByDescending(hero => hero.Grade).ThenBy(hero => hero.No).ThenByDescending(hero => hero.Lv)];
+        Playerdata.Instance.HeroStoreList = [.. HeroManager.Get_HeroStore().OrderBy(hero => (-hero.Grade, hero.No, -hero.Lv))];
         Set_Grid_Store(false);
         HeroDetail._instance.LockDetatil(true);
     }

@@ -24,7 +24,8 @@ public sealed class MenuHeroShop : SingleNode<MenuHeroShop>
         List<HeroData> Grade1_list = HeroManager.Instance.m_HeroXmlList.FindAll(row => row.Grade == 1);
         foreach ((int index, HeroData row) in Grade1_list.Index())
         {
-            m_Grid_Shop.Add(HeroManager.Get_HeroCell()).Set_Cell(index, HeroManager.NHeroData(row), shop: true, store: false, callback: null);
+            HeroCell cell = m_Grid_Shop.Add(HeroManager.Get_HeroCell());
+            cell.Set_Cell(index, HeroManager.NHeroData(row), shop: true, store: false, callback: null);
         }
     }
 }

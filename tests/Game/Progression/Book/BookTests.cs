@@ -68,7 +68,8 @@ public class BookTests
 
         Assert.Contains(Grouped(boss.Ap * 2), Entry);
         Assert.Contains(Grouped(boss.Hp * 2), Entry);
-        Assert.Contains(Entry, text => text.EndsWith($"\n{GetString("str_boss_skill_text", UnitCatalog.Boss(3).SkillTargets)}", StringComparison.Ordinal));
+        string skillLine = GetString("str_boss_skill_text", UnitCatalog.Boss(3).SkillTargets);
+        Assert.Contains(Entry, text => text.EndsWith($"\n{skillLine}", StringComparison.Ordinal));
     }
 
     private static IEnumerable<HeroData> Listed(List<HeroData> table) =>

@@ -44,7 +44,9 @@ public class EvolutionTests
         using PreparedGame game = Grow(Records.With(Records.Hero(no)));
         Assert.Null(game.Find("EvolveManager.Btn_Evolve"));
 
-        Assert.Equal(next, Storage[0].Set.Where((_, icon) => game.TryTap("EvolveItem.OnClick", icon) && game.Find("EvolveManager.Btn_Evolve") is not null));
+        IEnumerable<int> offered = Storage[0].Set.Where((_, icon) =>
+            game.TryTap("EvolveItem.OnClick", icon) && game.Find("EvolveManager.Btn_Evolve") is not null);
+        Assert.Equal(next, [.. offered]);
     }
 
     [Fact]

@@ -31,7 +31,9 @@ public class GrowthTabsTests
         Assert.Equal(taken, (int)HeroJson.Write(Storage[0])[savedAs]!);
         Assert.Equal(taken < 111 ? GetString("str_lv_limit") : null, game.Message);
         Assert.Contains($"Stat Point : {111 - taken}", game.Texts);
-        Assert.Superset(new HashSet<string> { effect, $"+{taken}" }, game.Find($"EvolveManager.{stat}")!.FindActive<Label>().Select(label => label.Text).ToHashSet());
+        string[] tile = [.. game.Find($"EvolveManager.{stat}")!.FindActive<Label>().Select(label => label.Text)];
+        Assert.Contains(effect, tile);
+        Assert.Contains($"+{taken}", tile);
     }
 
     [Fact]
@@ -46,7 +48,9 @@ public class GrowthTabsTests
 
         HeroData stored = HeroManager.JsonToHeroData(game.Stored.string_HeroStore)[0];
         Assert.Equal((66, 0), (stored.Point, game.Stored.m_ResetTicket));
-        Assert.All(HeroJson.Write(stored).Where(field => field.Key.StartsWith("p_", StringComparison.Ordinal)), field => Assert.Equal(0, (int)field.Value!));
+        Assert.All(
+            HeroJson.Write(stored).Where(field => field.Key.StartsWith("p_", StringComparison.Ordinal)),
+            field => Assert.Equal(0, (int)field.Value!));
         game.AssertRefused(GetString("str_no_ticket"), "EvolveManager.Btn_ResetPoint");
     }
 

@@ -4,7 +4,8 @@ namespace FifteenBanners.Game.Tests;
 
 public class HeroDetailTests
 {
-    private static UserData Rich(params HeroData[] heroes) => Records.With(heroes).And(record => (record.Gold, record.Dia) = (1e16, 1000));
+    private static UserData Rich(params HeroData[] heroes) =>
+        Records.With(heroes).And(record => (record.Gold, record.Dia) = (1e16, 1000));
 
     // Each case first buys one level, which brings up the larger offers.
     [Theory]
@@ -80,7 +81,8 @@ public class HeroDetailTests
     [InlineData(2001, 97, 60, "str_no_store")]
     public void A_purchase_needs_room_and_for_gold_perhaps_a_stage(int stage, int owned, int count, string? refusal)
     {
-        using var game = PreparedGame.Start(Rich([.. Enumerable.Repeat(Records.Hero(owned), count)]).And(record => record.Stage = stage));
+        using var game = PreparedGame.Start(
+            Rich([.. Enumerable.Repeat(Records.Hero(owned), count)]).And(record => record.Stage = stage));
         game.PickInShop(95);
 
         if (refusal is null)
@@ -97,7 +99,8 @@ public class HeroDetailTests
     [Fact]
     public void The_first_purchase_leads_to_the_new_hero_in_the_storage()
     {
-        using var game = PreparedGame.Start(Rich(Records.Hero()).And(record => record.m_Tutorial[(int)TutorialMark.FirstPurchase] = 0));
+        using var game = PreparedGame.Start(
+            Rich(Records.Hero()).And(record => record.m_Tutorial[(int)TutorialMark.FirstPurchase] = 0));
         game.PickInShop(0);
 
         game.TapAndAgree("HeroDetail.Btn_Buy");

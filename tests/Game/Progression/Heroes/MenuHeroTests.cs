@@ -76,6 +76,22 @@ public class MenuHeroTests
         Assert.Contains("5/60", game.Texts);
     }
 
+    [Fact]
+    public void A_hero_dismissed_during_a_battle_fights_it_to_the_end()
+    {
+        using var game = PreparedGame.Start(Records.With(Records.Hero(level: 100)));
+        game.Tap("TabManager.Btn_Stage");
+        game.Wait(2.5);
+        game.Tap("TabManager.Btn_Hero");
+        game.PickInStorage(0);
+
+        game.TapAndAgree("HeroDetail.Btn_Delete");
+
+        Assert.Empty(Storage);
+        Assert.Equal(2, Playerdata.Record.Stage);
+        game.WaitUntil(() => Playerdata.Record.Stage == 3);
+    }
+
     [Theory]
     [InlineData(51, 5, 20)]
     [InlineData(200, 6, 50)]
@@ -83,7 +99,8 @@ public class MenuHeroTests
     [InlineData(1501, 14, 500)]
     public void The_locked_slot_is_sold_for_gems(int stage, int slots, int price)
     {
-        using PreparedGame game = OpenTeam(SixHeroes().WithDecks().And(record => (record.Stage, record.Slot, record.Dia) = (stage, slots, price - 1)));
+        using PreparedGame game = OpenTeam(
+            SixHeroes().WithDecks().And(record => (record.Stage, record.Slot, record.Dia) = (stage, slots, price - 1)));
         game.AssertRefused(GetString("str_no_dia"), "HeroCell.Btn_Click", slots);
 
         MasterManager._instance.SetDia(1);
@@ -101,7 +118,8 @@ public class MenuHeroTests
     [InlineData(1500, 13, 1501)]
     public void The_stage_limits_the_slots(int stage, int slots, int needed)
     {
-        using PreparedGame game = OpenTeam(SixHeroes().WithDecks().And(record => (record.Stage, record.Slot, record.Dia) = (stage, slots, 999)));
+        using PreparedGame game = OpenTeam(
+            SixHeroes().WithDecks().And(record => (record.Stage, record.Slot, record.Dia) = (stage, slots, 999)));
 
         game.AssertRefused(GetString("str_need_stage", needed), "HeroCell.Btn_Click", slots);
     }
