@@ -16,7 +16,7 @@ public sealed class BookCell : Node
     {
         Button face = this.AddCell(OnClick, Pitch.X - 8, Pitch.Y - 8);
         m_Ring = face.AddRing();
-        m_HeroImg = face.AddPortrait(0, -4, 92, 96);
+        m_HeroImg = face.AddPortrait(0, 0, 104, 108);
     }
 
     /// <param name="str">"hero" or "monster".</param>

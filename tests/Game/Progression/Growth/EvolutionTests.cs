@@ -46,7 +46,7 @@ public class EvolutionTests
 
         IEnumerable<int> offered = Storage[0].Set.Where((_, icon) =>
             game.TryTap("EvolveItem.OnClick", icon) && game.Find("EvolveManager.Btn_Evolve") is not null);
-        Assert.Equal(next, [.. offered]);
+        Assert.Equal(next, offered.ToList());
     }
 
     [Fact]
