@@ -1,0 +1,51 @@
+namespace FifteenBanners.Game.Tests;
+
+public class NecromancerTests
+{
+    [Theory]
+    [InlineData(Group.MY, 0, typeof(Monster), 0.8f, 1.2f)]
+    [InlineData(Group.MY, 1, typeof(MonsterLong), 1.7f, 0.5f)]
+    [InlineData(Group.ENEMY, 0, typeof(Monster), 0.8f, 1.2f)]
+    public void Skeletons_rise_beside_the_caster_from_its_present_strength(Group side, int attackPoints, Type kind, float power, float hp)
+    {
+        using Sparring sparring =
+            new Sparring("Necromancer", change: hero => (hero.P_Ap, hero.Type, hero.Void) = (attackPoints, 2, 33), side: side).UpToSkill();
+        HeroCommon caster = sparring.Hero;
+        Sparring.Hurt(caster, caster.m_Hp - 4000);
+
+        sparring.Arena.Game.Wait(0.4);
+
+        List<HeroCommon> raised = HeroCreator._instance.Get_SameGroup(side)[1..];
+        Assert.Equal(2, raised.Count);
+        Assert.All(raised, bone =>
+        {
+            Assert.IsType(kind, bone);
+            Assert.Equal((Round(caster.m_Power * power), Round(4000 * hp)), (bone.m_Power, bone.m_FullHp));
+            Assert.Equal((side, 2, 33), (bone.m_Group, bone.m_Hero.Type, bone.m_Hero.TempVoid));
+            Assert.Equal(caster.X, bone.X, tolerance: 0.1f);
+        });
+    }
+
+    [Fact]
+    public void A_caster_that_dies_while_casting_raises_nothing()
+    {
+        using Sparring sparring = new Sparring("Necromancer").UpToSkill();
+        sparring.Arena.Game.Wait(0.2);
+        sparring.Hero.Immediately_Die();
+
+        sparring.Arena.Game.Wait(0.3);
+
+        Assert.Equal([sparring.Hero], HeroCreator._instance.m_MyHeroOBJList);
+    }
+
+    [Fact]
+    public void A_caster_at_its_last_hit_point_raises_skeletons_that_have_one_too()
+    {
+        using Sparring sparring = new Sparring("Necromancer", change: hero => hero.P_Ap = 1).UpToSkill();
+        Sparring.Hurt(sparring.Hero, sparring.Hero.m_Hp - 1);
+
+        sparring.Arena.Game.Wait(0.4);
+
+        Assert.Equal([1, 1, 1], HeroCreator._instance.m_MyHeroOBJList.Select(unit => unit.m_Hp));
+    }
+}

@@ -1,0 +1,48 @@
+namespace FifteenBanners.Game.Tests;
+
+public class RosterBattleTests
+{
+    private static List<HeroData> Rows => HeroManager.Instance.m_HeroXmlList;
+
+    [Theory]
+    [InlineData(Group.MY, Group.MONSTER)]
+    [InlineData(Group.ENEMY, Group.MY)]
+    public void Every_hero_walks_up_fights_through_a_skill_and_dies(Group side, Group other)
+    {
+        using var arena = new Arena();
+        Assert.All(Rows, row =>
+        {
+            HeroCreator._instance.AllRemoveHero();
+            HeroCommon hero = HeroCreator._instance.Spawn(CharObjManager._instance.Get_HeroObj(row.No), -1, HeroManager.NHeroData(row), side);
+            hero.StartHero();
+            HeroCommon[] foes = [.. Enumerable.Range(0, 3).Select(i => arena.Dummy(0.1f * i, Arena.Record(power: 1), other))];
+
+            arena.Game.Wait(6 + (6 * row.AttSpeed));
+            Assert.True(hero is Priest || foes.Any(foe => foe.m_Hp < foe.m_FullHp), row.Path);
+
+            hero.Immediately_Die();
+            arena.Game.WaitUntil(() => !hero.Active, seconds: 6);
+        });
+    }
+
+    [Fact]
+    public void Every_skill_text_tells_whether_there_is_a_skill_and_how_hard_it_hits()
+    {
+        using var arena = new Arena();
+        Assert.All(Rows, row =>
+        {
+            UnitDefinition definition = UnitCatalog.Hero(row.No);
+            HeroCommon hero = arena.Stand(definition, Group.MY, 0);
+            string text = GetString(row.SkillText);
+
+            Assert.Equal(definition.HasSkill, text.Contains("Skill:", StringComparison.Ordinal));
+            if (definition.HasSkill && hero is not (Necromancer or Dwarf))
+            {
+                // The power is 100, so an amount reads as its percentage. Some kinds keep a share of health instead.
+                float percent = hero.m_SkillPower < 1 ? hero.m_SkillPower * 100
+                    : hero is Paladin ? hero.m_SkillPower / hero.m_FullHp * 100 : hero.m_SkillPower;
+                Assert.Contains($" {Round(percent)}%", text, StringComparison.Ordinal);
+            }
+        });
+    }
+}
