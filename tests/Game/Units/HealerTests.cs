@@ -20,7 +20,8 @@ public class HealerTests
         }
 
         Sparring.Hurt(sparring.Hero, 4000);
-        HeroCommon[] side = [sparring.Hero, .. new[] { 0.7f, 0.2f, 0.8f, 0.4f, 0.3f }.Select(sparring.Ally).OrderBy(ally => ally.m_Hp)];
+        float[] unsorted = [0.7f, 0.2f, 0.8f, 0.4f, 0.3f];
+        HeroCommon[] side = [sparring.Hero, .. unsorted.Select(sparring.Ally).OrderBy(ally => ally.m_Hp)];
         HeroCommon dead = sparring.Ally(0);
         float[] before = [.. side.Select(unit => unit.m_Hp)];
 

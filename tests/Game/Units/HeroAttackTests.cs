@@ -129,7 +129,8 @@ public class HeroAttackTests
         using var sparring = new Sparring("WaterPistol");
         bool soaked = false;
 
-        float[][] turns = [.. Enumerable.Range(0, 40).Select(_ => sparring.Turn(() => soaked |= sparring.Foes[0].Suffers(Status.Wet)))];
+        float[][] turns =
+            [.. Enumerable.Range(0, 40).Select(_ => sparring.Turn(() => soaked |= sparring.Foes[0].Suffers(Status.Wet)))];
 
         Assert.All(turns, losses => Assert.InRange(losses.Sum(), 0, 100));
         Assert.All(sparring.Foes, foe => Assert.True(foe.m_Hp < foe.m_FullHp));

@@ -39,8 +39,15 @@ public sealed class HeroTableTests : IDisposable
         {
             UnitDefinition unit = UnitCatalog.Hero(row.No);
             Assert.Equal(new UnitLook(unit.Kind, palettes[row.Type - 1], row.Grade, unit.Variant), unit.Look);
+            Assert.True(Art.Exists(unit.Look.Figure), row.Path);
         });
     }
+
+    [Fact]
+    public void No_evolved_golem_has_a_skill_and_no_shotgun_has_more_than_three_targets() =>
+        Assert.DoesNotContain(UnitCatalog.Heroes.Values, unit => unit
+            is { Kind: nameof(Golrem), Variant: > 1, HasSkill: true }
+            or { Kind: nameof(Resistance), Variant: <= 3, AttackTargets: < 1 or > 3 });
 
     [Fact]
     public void Every_hero_below_grade_5_grows_from_one_on_sale_along_the_lines_of_its_layout()

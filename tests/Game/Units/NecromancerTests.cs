@@ -6,10 +6,10 @@ public class NecromancerTests
     [InlineData(Group.MY, 0, typeof(Monster), 0.8f, 1.2f)]
     [InlineData(Group.MY, 1, typeof(MonsterLong), 1.7f, 0.5f)]
     [InlineData(Group.ENEMY, 0, typeof(Monster), 0.8f, 1.2f)]
-    public void Skeletons_rise_beside_the_caster_from_its_present_strength(Group side, int attackPoints, Type kind, float power, float hp)
+    public void Skeletons_rise_from_the_casters_present_strength(Group side, int attackPoints, Type kind, float power, float hp)
     {
-        using Sparring sparring =
-            new Sparring("Necromancer", change: hero => (hero.P_Ap, hero.Type, hero.Void) = (attackPoints, 2, 33), side: side).UpToSkill();
+        void Train(HeroData hero) => (hero.P_Ap, hero.Type, hero.Void) = (attackPoints, 2, 33);
+        using Sparring sparring = new Sparring("Necromancer", change: Train, side: side).UpToSkill();
         HeroCommon caster = sparring.Hero;
         Sparring.Hurt(caster, caster.m_Hp - 4000);
 

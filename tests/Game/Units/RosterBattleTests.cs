@@ -9,11 +9,12 @@ public class RosterBattleTests
     [InlineData(Group.ENEMY, Group.MY)]
     public void Every_hero_walks_up_fights_through_a_skill_and_dies(Group side, Group other)
     {
-        using var arena = new Arena();
+        using var arena = new Arena(audio: new StrictAudio());
         Assert.All(Rows, row =>
         {
             HeroCreator._instance.AllRemoveHero();
-            HeroCommon hero = HeroCreator._instance.Spawn(CharObjManager._instance.Get_HeroObj(row.No), -1, HeroManager.NHeroData(row), side);
+            HeroCommon hero = CharObjManager._instance.Get_HeroObj(row.No);
+            HeroCreator._instance.Spawn(hero, -1, HeroManager.NHeroData(row), side);
             hero.StartHero();
             HeroCommon[] foes = [.. Enumerable.Range(0, 3).Select(i => arena.Dummy(0.1f * i, Arena.Record(power: 1), other))];
 
@@ -41,8 +42,21 @@ public class RosterBattleTests
                 // The power is 100, so an amount reads as its percentage. Some kinds keep a share of health instead.
                 float percent = hero.m_SkillPower < 1 ? hero.m_SkillPower * 100
                     : hero is Paladin ? hero.m_SkillPower / hero.m_FullHp * 100 : hero.m_SkillPower;
+                Assert.True(percent > 0, row.Path);
                 Assert.Contains($" {Round(percent)}%", text, StringComparison.Ordinal);
             }
         });
+    }
+
+    /// <summary>Fails on a clip that has no recipe.</summary>
+    private sealed class StrictAudio : IAudioDevice
+    {
+        private readonly HashSet<string> _clips = [.. SoundRecipe.ReadAll().Keys];
+
+        public IVoice CreateVoice(string clip, bool loops)
+        {
+            Assert.Contains(clip, _clips);
+            return new SilentAudio().CreateVoice(clip, loops);
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Tests;
 
-/// <summary>One hero of power 100 and 10,000 hit points, taking turn after turn against four dummies that stand close together.</summary>
+/// <summary>One hero of power 100 and 10,000 hit points, taking its turns against four dummies in a huddle.</summary>
 public sealed class Sparring : IDisposable
 {
     public const float FullHp = 10_000;

@@ -71,5 +71,6 @@ public sealed class Ninja : Vanisher
         Strike(reached, RollAttack(shock));
     }
 
-    private void Throw(int place) => Shoot(IsElectric ? Effects.CallDagger2(Muzzle) : Effects.CallDagger(Muzzle), place, HitnormalAttack);
+    private void Throw(int place) =>
+        Shoot(IsElectric ? Effects.CallDagger2(Muzzle) : Effects.CallDagger(Muzzle), place, HitnormalAttack);
 }
