@@ -24,9 +24,8 @@ public sealed class HeroTableTests : IDisposable
         Assert.All(Rows, row =>
         {
             Assert.True(TextTable.Contains(row.Name) && TextTable.Contains(row.SkillText), row.Path);
-            Assert.True(row is { Ap: > 0, Hp: > 0, AttSpeed: >= 1, Range: > 0, ImgSize: > 0 and <= 1 }, row.Path);
+            Assert.True(row is { Ap: > 0, Hp: > 0, AttSpeed: >= 1, Range: > 0, Price: > 0, ImgSize: > 0 and <= 1 }, row.Path);
             Assert.True(row is { Type: >= 1 and <= 5, Grade: >= 1 and <= 5, Position: >= 1 and <= 3 }, row.Path);
-            Assert.Equal(row.Grade == 1, row.Price > 0);
             Assert.Equal(row.Grade is 3 or 4, row.Hcoin > 0);
         });
     }
