@@ -10,7 +10,8 @@ public static class UnitKinds
 
     public static HeroCommon Create(UnitDefinition definition)
     {
-        var unit = (HeroCommon)Activator.CreateInstance(Classes[definition.Kind])!;
+        // WIRE(modes): Classes[definition.Kind], once the three boss kinds exist
+        var unit = (HeroCommon)Activator.CreateInstance(Classes.GetValueOrDefault(definition.Kind, typeof(HeroCommon)))!;
         unit.Define(definition);
         return unit;
     }

@@ -15,6 +15,7 @@ public class RosterBattleTests
             HeroCreator._instance.AllRemoveHero();
             HeroCommon hero = CharObjManager._instance.Get_HeroObj(row.No);
             HeroCreator._instance.Spawn(hero, -1, HeroManager.NHeroData(row), side);
+            Assert.Equal(UnitCatalog.Hero(row.No).Kind, hero.GetType().Name);
             hero.StartHero();
             HeroCommon[] foes = [.. Enumerable.Range(0, 3).Select(i => arena.Dummy(0.1f * i, Arena.Record(power: 1), other))];
 
