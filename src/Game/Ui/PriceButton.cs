@@ -6,7 +6,7 @@ public sealed class PriceButton : Node
     public PriceButton(string caption, Action handler, Vector2 size, Color? color = null)
     {
         Face = this.AddButton("", handler, 0, 0, size.X, size.Y, color ?? Theme.Green);
-        Face.AddLabel(caption, 0, size.Y * 0.2f, size.X - 16, 26, TextStyle.Caption with { Size = 20 });
+        Caption = Face.AddLabel(caption, 0, size.Y * 0.2f, size.X - 16, 26, TextStyle.Caption with { Size = 20 });
         float width = Min(size.X - 20, 140);
         Panel tag = Face.AddWell(0, size.Y * -0.2f, width, 22, Theme.Outline.WithAlpha(0.85f));
         Currency = tag.AddSprite("", 10 - (width / 2), 0, 26);
@@ -14,6 +14,8 @@ public sealed class PriceButton : Node
     }
 
     public Button Face { get; }
+
+    public Label Caption { get; }
 
     public Sprite Currency { get; }
 

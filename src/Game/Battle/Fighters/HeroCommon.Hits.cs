@@ -110,7 +110,7 @@ public partial class HeroCommon
     protected virtual void PayForKill()
     {
         MasterManager._instance.GiveGold();
-        // WIRE(modes): InfinityManager._instance.KillMonster(1)
+        InfinityManager._instance.KillMonster(1);
     }
 
     /// <summary>Takes a share off the following hits if the unit is wounded now, else nothing. Returns whether it is.</summary>

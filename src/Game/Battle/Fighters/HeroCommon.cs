@@ -116,11 +116,6 @@ public partial class HeroCommon : Node, IFrameStep
         HeroManager.InitCriRate(data);
         HeroManager.InitCriAP(data);
         HeroManager.InitStun(data);
-        if (m_Group == Group.BOSS)
-        {
-            // An empty hit has the boss write its hit points on its bar.
-            Hit(SetAttackInfo(0, data));
-        }
     }
 
     private void RangeRandomChange()

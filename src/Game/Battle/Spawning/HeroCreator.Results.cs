@@ -5,7 +5,6 @@ public sealed partial class HeroCreator
 {
     private const int OwnSideWiped = 1;
     private const int OpponentsWiped = 2;
-    private const int LastPvCRound = 9;
     private const int StagesPerSave = 9;
     private const int HardCoinPercent = 10;
     private const int BossAchievement = 8;
@@ -21,7 +20,8 @@ public sealed partial class HeroCreator
     {
         if (m_DJType == DJType.PvC)
         {
-            // WIRE(modes): PvCPopup.Set_NextPvCEnemy(Record.PvCLv), then PvCManager.ClearFailorSuccess(false)
+            PvCPopup._instance.Set_NextPvCEnemy(Playerdata.Record.PvCLv);
+            PvCManager.ClearFailorSuccess(false);
             Modes.Set_AutoFlag(DJManager.AutoOff);
         }
     }
@@ -64,22 +64,22 @@ public sealed partial class HeroCreator
 
     private static void WinPvCRound()
     {
-        if (Playerdata.Record.PvCStage >= LastPvCRound)
+        if (Playerdata.Record.PvCStage >= PvCManager.Rounds - 1)
         {
-            // WIRE(modes): PvCManager.ClearFailorSuccess(true)
+            PvCManager.ClearFailorSuccess(true);
             Modes.Set_AutoFlag(DJManager.AutoOff);
             return;
         }
 
         Playerdata.Record.PvCStage++;
         MasterManager._instance.Print_PvCRound();
-        // WIRE(modes): PvCPopup.Set_NextPvCEnemy(Record.PvCLv)
+        PvCPopup._instance.Set_NextPvCEnemy(Playerdata.Record.PvCLv);
     }
 
     private void WinBoss()
     {
         m_EenemyOBJList[0].RemoveHpBar();
-        // WIRE(modes): BossPopup.Set_BossLv(m_BossNumber, 1, false)
+        BossPopup.Set_BossLv(m_BossNumber, 1, init: false);
         if (ItemManager.Instance.BossClearDropItem(m_BossNumber) is { } drop)
         {
             Modes.m_BossClearCallback = () => ItemDetail._instance.Set_Popup(drop, itemboxflag: false);
@@ -132,7 +132,7 @@ public sealed partial class HeroCreator
                 PvPManager.PvP_Result(true);
                 break;
             case DJType.Wolrd:
-                // WIRE(modes): WorldMap.BattleResult(true)
+                WorldMap._instance.BattleResult();
                 break;
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class HeroCreator
     {
         m_BossNumber = idx - 1;
         HeroData boss = HeroManager.NHeroData(HeroManager.Instance.m_BossXmlList[m_BossNumber]);
-        float factor = 1; // WIRE(modes): HeroManager.BossApHpCalculate(m_BossNumber)
+        float factor = HeroManager.BossApHpCalculate(m_BossNumber);
         boss.Ap *= factor;
         boss.Hp *= factor;
         Spawn(CharObjManager._instance.Get_BossObj(m_BossNumber), -1, boss, Group.BOSS);
@@ -69,11 +69,12 @@ public sealed partial class HeroCreator
     /// <summary>The computer's team for this round of the PvC ladder.</summary>
     public void CreateEnemy()
     {
-        // WIRE(modes): PvCPopup's Get_PvCEnemy(m_PvCLv), Get_PvCEnemyLv(m_PvCLv, Record.PvCStage, false) and Get_PvCStat(level)
-        (List<int> lineUp, int level, PvCStat points) = ([], 1, default);
-        foreach (int no in lineUp)
+        PvCPopup ladder = PvCPopup._instance;
+        int level = PvCPopup.Get_PvCEnemyLv(ladder.m_PvCLv, Playerdata.Record.PvCStage);
+        PvCStat points = PvCPopup.Get_PvCStat(level) with { P_Miss = 0 };
+        foreach (int no in ladder.Get_PvCEnemy(ladder.m_PvCLv))
         {
-            HeroData hero = Trained(HeroManager.Instance.m_HeroXmlList[no], level, points with { P_Miss = 0 });
+            HeroData hero = Trained(HeroManager.Instance.m_HeroXmlList[no], level, points);
             Spawn(CharObjManager._instance.Get_HeroObj(no), -1, hero, Group.ENEMY);
         }
     }

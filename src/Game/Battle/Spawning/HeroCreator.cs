@@ -8,6 +8,8 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
 
     public readonly List<HeroCommon> m_EenemyOBJList = [];
 
+    public readonly Pool<BossHpBar> BossHpbar = new("Prefab/Obj/BossHPbar", MasterManager._instance.m_Panel_TopUI);
+
     public DJType m_DJType { get; private set; } = DJType.Home;
 
     public void Set_DJ(DJType state) => m_DJType = state;

@@ -19,6 +19,7 @@ public sealed class MainScene : Scene
         World.Add(new HeroCreator());
         World.Add(new BgManager());
         Ui.Add(new DJManager());
+        Ui.Add(new InfinityManager());
         MasterManager._instance.m_Panel_Popup.Add(new TabManager());
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class MasterManager
     public readonly VideoPopup m_VideoPopup = Templates.Create<VideoPopup>("Prefab/Popup/VideoPopup");
     public readonly MacroAsk m_MacroAsk = Templates.Create<MacroAsk>("Prefab/Popup/MacroAsk");
     public readonly MineObject m_MineObj = Templates.Create<MineObject>("Prefab/Obj/MineObj");
+    public readonly BossPopup m_BossPopup = Templates.Create<BossPopup>("Prefab/Popup/BossPopup");
+    public readonly PvCPopup m_PvCPopup = Templates.Create<PvCPopup>("Prefab/Popup/PvCPopup");
+    public readonly WorldMap m_WorldMap = Templates.Create<WorldMap>("Prefab/Popup/WorldMap");
     public readonly Option m_Option = Templates.Create<Option>("Prefab/Popup/Option");
     public readonly BookDetail m_BookDetail = Templates.Create<BookDetail>("Prefab/Popup/BookDetail");
     public readonly Book m_Book = Templates.Create<Book>("Prefab/Popup/Book");
@@ -95,11 +98,14 @@ public sealed partial class MasterManager
 
     public void OpenLanguageUI() => m_LanguageUI.Active = true;
 
+    public void OpenWorldMap() => m_WorldMap.Active = true;
+
+    public void OnBossPopup() => ToggleModeMenu(m_BossPopup);
+
+    public void OpenPvCPopup() => ToggleModeMenu(m_PvCPopup);
+
     /// <summary>Hides the boss menu and the PvC ladder.</summary>
-    public void OffPopUp()
-    {
-        // WIRE(modes): hide m_BossPopup and m_PvCPopup
-    }
+    public void OffPopUp() => m_BossPopup.Active = m_PvCPopup.Active = false;
 
     /// <summary>Sleep mode halves the frame rate and looks away from the battle, which goes on.</summary>
     public void OpenSleepMode(bool sleepmode)
@@ -107,6 +113,17 @@ public sealed partial class MasterManager
         App.FrameRate = sleepmode ? 30 : 60;
         m_Camera.Position = sleepmode ? new Vector2(0, 5) : Vector2.Zero;
         m_SleepMode.m_SleepFlag = m_SleepMode.Active = sleepmode;
+    }
+
+    private void ToggleModeMenu(Node menu)
+    {
+        bool opens = !menu.Active;
+        OffPopUp();
+        if (opens)
+        {
+            menu.Active = true;
+            m_BagPopup.CloseBag();
+        }
     }
 
     private void Load_Prefab()
@@ -122,6 +139,9 @@ public sealed partial class MasterManager
             UpgradeItem,
             m_VideoPopup,
             m_MacroAsk,
+            m_BossPopup,
+            m_PvCPopup,
+            m_WorldMap,
             m_Option,
             m_BookDetail,
             m_Book,

@@ -40,8 +40,8 @@ public sealed partial class MasterManager
     /// <summary>Pays for one killed monster.</summary>
     public void GiveGold()
     {
-        // WIRE(modes): in mode Wolrd the amount is WorldGold of the world being played
-        SetGold(ShowGiveGold());
+        bool inWorld = HeroCreator._instance.m_DJType == DJType.Wolrd;
+        SetGold(inWorld ? WorldGold(Playerdata.Record.WolrdStage[m_WorldMap.m_WorldType]) : ShowGiveGold());
     }
 
     /// <summary>The extras of a won stage, once the record holds the new stage.</summary>
@@ -59,7 +59,7 @@ public sealed partial class MasterManager
         }
         else if (stage == 101)
         {
-            // WIRE(modes): InfinityManager.Set_DJIcon()
+            InfinityManager._instance.Set_DJIcon();
             TabManager._instance.BuildOn();
             Tell(GetString("str_reach_101"));
         }

@@ -36,6 +36,19 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
     /// <summary>A message box with YES and NO.</summary>
     public void Ask(string msg, Action yes, Action? no = null) => OpenPopup(msg, null, yes, no);
 
+    /// <summary>Asks, one way round or the other and at a random spot, whether a person is playing.</summary>
+    public void AskIfHuman(Action human, Action macro)
+    {
+        if (Chance.Range(0, 2) == 1)
+        {
+            OpenPopup(GetString("str_iam_macro"), null, yes: macro, no: human, invisible: true);
+        }
+        else
+        {
+            OpenPopup(GetString("str_iam_not_macro"), null, yes: human, no: macro, invisible: true);
+        }
+    }
+
     /// <summary>A left-aligned message box, as the tutorial texts have.</summary>
     public void Teach(string msg)
     {

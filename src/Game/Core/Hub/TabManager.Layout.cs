@@ -57,8 +57,10 @@ public sealed partial class TabManager
 
     private void AddWaysToBattle(Grid grid)
     {
-        // WIRE(modes): IconButtons for Btn_Boss "icon_boss", Btn_PVC "icon_ladder", OpenWorldMap "icon_world", infinity "icon_infinity"
-
+        grid.Add(new IconButton("icon_boss", GetString("str_boss"), Btn_Boss));
+        grid.Add(new IconButton("icon_ladder", GetString("str_pvc"), Btn_PVC));
+        grid.Add(new IconButton("icon_world", GetString("str_world"), Hub.OpenWorldMap));
+        grid.Add(InfinityManager._instance.m_DJIncon);
         grid.Add(new IconButton("icon_ranking", GetString("str_ranking"), Hub.Btn_TopRanking));
         grid.Active = true;
     }

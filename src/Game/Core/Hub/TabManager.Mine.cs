@@ -65,13 +65,9 @@ public sealed partial class TabManager
         {
             MineJoinOK();
         }
-        else if (Chance.Range(0, 2) == 1)
-        {
-            Hub.OpenPopup(GetString("str_iam_macro"), null, yes: Hub.OpenMacroAsk, no: RewardAnswer, invisible: true);
-        }
         else
         {
-            Hub.OpenPopup(GetString("str_iam_not_macro"), null, yes: RewardAnswer, no: Hub.OpenMacroAsk, invisible: true);
+            Hub.AskIfHuman(human: RewardAnswer, macro: Hub.OpenMacroAsk);
         }
     }
 

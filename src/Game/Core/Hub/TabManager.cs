@@ -84,6 +84,18 @@ public sealed partial class TabManager : SingleNode<TabManager>
         Set_Menu(NoMenu);
     }
 
+    public void Btn_Boss()
+    {
+        Hub.OnBossPopup();
+        Set_Menu(NoMenu);
+    }
+
+    public void Btn_PVC()
+    {
+        Hub.OpenPvCPopup();
+        Set_Menu(NoMenu);
+    }
+
     public void ClickFlagInit() => m_StageClickFlag = false;
 
     public void Btn_StageClick() => Hub.OpenMesaage(GetString("str_stage_bonus", (int)Round(HeroManager.Get_StageBonus() * 100)));

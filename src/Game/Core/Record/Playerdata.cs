@@ -85,7 +85,7 @@ public sealed class Playerdata : Singleton<Playerdata>
             userdata.string_ItemData =
                 [.. ItemDataList.Select(ItemJson.Write), .. UserData.Blanks(Math.Max(0, userdata.ItemBagSpace - ItemDataList.Count))];
             MenuHero._instance.Save_Dec();
-            // WIRE(modes): PvCPopup.Save_PvCEnemySet
+            PvCPopup._instance.Save_PvCEnemySet();
             return RecordJson.Write(userdata);
         }
         catch (Exception error)

@@ -69,7 +69,8 @@ public sealed partial class HeroManager
     /// <summary>A table value at a level, as the book shows it.</summary>
     public static float ApHpCalculate(float value, int lv) => Round(AtLevel(value, lv, perTenLevels: 0.1f));
 
-    // WIRE(modes): BossApHpCalculate
+    /// <summary>The factor by which its level raises a boss's attack and hit points.</summary>
+    public static float BossApHpCalculate(int bossnumber) => (BossPopup.Get_BossLv(bossnumber) * 0.1f) + 1;
 
     public static float InitArmor(HeroData hero) =>
         hero.TempArmor = Min(hero.Armor + ItemManager.TypeArmor(hero) + hero.P_Armor, MaxArmor);

@@ -37,7 +37,7 @@ public sealed partial class TopRanking
         _detail = opponent.Add(new OpponentCard(), 0, -90);
         (_, m_BtnCount) = opponent.AddCounter("ticket_pvp", -250, -297, 140);
         _hint = opponent.AddText("", 86, -297, 490, 62, TextStyle.Body with { Size = 20 }, TextAlign.Right);
-        m_FightBtn = opponent.AddButton(GetString("str_pvp_fight"), Btn_Fight, 194, -297, 280, 66, Theme.Orange, icon: "icon_battle");
+        m_FightBtn = opponent.AddButton(GetString("str_fight"), Btn_Fight, 194, -297, 280, 66, Theme.Orange, icon: "icon_battle");
     }
 
     private Button AddPageTab(Action handler, int page)

@@ -56,7 +56,7 @@ public sealed partial class AttendanceUI : Node, IFrameStep
         hub.OpenMesaage(GetString("str_rest_bonus") + Grouped(gold));
         hub.OpenMesaage(GetString("str_get_Gem", gems));
         PvPManager.Set_PvPTicket(Tickets);
-        // WIRE(online): PvCManager.Set_PvCTicket(Tickets)
+        PvCManager.Set_PvCTicket(Tickets);
         Print();
     }
 

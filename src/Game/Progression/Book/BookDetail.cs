@@ -39,10 +39,10 @@ public sealed partial class BookDetail : Node
         }
 
         HeroData row = TableOf(type)[idx];
-        ShowEntry(type, row, GetString("str_book_level_now", lv));
+        ShowEntry(type, row, GetString("str_book_level_now", type == "boss" ? lv + 1 : lv));
         if (type == "boss")
         {
-            float factor = (lv * 0.1f) + 1; // WIRE(modes): HeroManager.BossApHpCalculate(idx)
+            float factor = HeroManager.BossApHpCalculate(idx);
             PrintTableValues(row, row.Ap * factor, row.Hp * factor);
         }
         else
@@ -51,7 +51,13 @@ public sealed partial class BookDetail : Node
         }
     }
 
-    // WIRE(modes): SetPvcDetail(idx, lv), if a ladder cell opens it: ShowEntry("pvc", row, GetString("str_book_level_now", lv)),
+    /// <summary>A hero as it fights for the computer on the ladder.</summary>
+    public void SetPvcDetail(int idx, int lv)
+    {
+        HeroData row = TableOf("pvc")[idx];
+        ShowEntry("pvc", row, GetString("str_book_level_now", lv));
+        PrintBattleValues(AtLevel(row, lv, PvCPopup.Get_PvCStat(lv)));
+    }
     // then PrintBattleValues(AtLevel(row, lv, PvCPopup.Get_PvCStat(lv)))
 
     public void Btn_Close()

@@ -8,26 +8,10 @@ public sealed partial class HeroDetail
     private const float LowerRow = -217;
 
     private readonly Node m_LockPan;
-    private readonly Node _sheet;
+    private readonly HeroSheet _sheet;
     private readonly Panel _pickFrame;
-    private readonly Showcase m_Char;
-    private readonly Sprite m_TypeImg;
     private readonly Sprite m_SpsImg;
     private readonly Sprite m_Sps2Img;
-    private readonly Label m_HeroName;
-    private readonly Label m_heroLv;
-    private readonly Label _traits;
-    private readonly Label m_InitAp;
-    private readonly Label m_InitHp;
-    private readonly Label m_Armor;
-    private readonly Label m_Void;
-    private readonly Label m_Miss;
-    private readonly Label m_Resist;
-    private readonly Label m_CriRate;
-    private readonly Label m_CriAp;
-    private readonly Label m_AttSpeed;
-    private readonly Label m_Range;
-    private readonly Label m_SkillComment;
     private readonly Label[] m_SPpoint;
     private readonly ItemSlot[] m_ItemSlot;
     private readonly PriceButton _lvUpButton;
@@ -39,31 +23,11 @@ public sealed partial class HeroDetail
     {
         Panel card = this.AddCard(0, 0, 530, 522);
         m_LockPan = card.AddText(GetString("str_hero_pick"), 0, 0, 420, 200, TextStyle.FaintInk with { Size = 26 });
-        _sheet = card.Add(new Node { Active = false });
+        _sheet = card.Add(new HeroSheet { Active = false });
         _pickFrame = this.AddSelection(HeroCell.Face.X, HeroCell.Face.Y);
 
-        Panel stand = _sheet.AddWell(-164, 165, 176, 166, Theme.Peach);
-        m_Char = stand.Add(new Showcase(new Vector2(150, 150), zoom: 1.4f), -2, -70);
-        m_TypeImg = stand.AddSprite("", -68, 63, 32);
-        m_SpsImg = stand.AddSprite("", -68, -27, 32);
-        m_Sps2Img = stand.AddSprite("", -68, -62, 32);
-        m_HeroName = _sheet.AddLabel("", 74, 229, 272, 38, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
-        m_heroLv = _sheet.AddLabel("", 18, 195, 160, 30, TextStyle.Caption, TextAlign.Left);
-        _traits = _sheet.AddLabel("", 94, 164, 312, 26, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
-
-        StatTable main = _sheet.Add(new StatTable(1, 312, 29), 94, 142);
-        m_InitAp = main.AddStat("str_stat_attack");
-        m_InitHp = main.AddStat("str_stat_health");
-        StatTable rest = _sheet.Add(new StatTable(2, 500, 25), 0, 77);
-        m_Armor = rest.AddStat("str_stat_armor");
-        m_Void = rest.AddStat("str_stat_pierce");
-        m_Miss = rest.AddStat("str_stat_dodge");
-        m_Resist = rest.AddStat("str_stat_resist");
-        m_CriRate = rest.AddStat("str_stat_crit_chance");
-        m_CriAp = rest.AddStat("str_stat_crit_damage");
-        m_AttSpeed = rest.AddStat("str_stat_interval");
-        m_Range = rest.AddStat("str_stat_range");
-        m_SkillComment = _sheet.AddNote(0, -68, 504, 80);
+        m_SpsImg = _sheet.AddSprite("", -232, 138, 32);
+        m_Sps2Img = _sheet.AddSprite("", -232, 103, 32);
         m_ItemSlot = [_sheet.Add(new ItemSlot(Btn_Item1), -220, UpperRow), _sheet.Add(new ItemSlot(Btn_Item2), -150, UpperRow)];
 
         Node team = _sheet.Add(new Node());

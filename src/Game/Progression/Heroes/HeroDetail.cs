@@ -44,13 +44,7 @@ public sealed partial class HeroDetail : SingleNode<HeroDetail>
         _lvUpButton.ShowGold(m_LvupPrice);
         PrintPurchasePrice();
 
-        m_Char.Show(UnitCatalog.Hero(hero.No).Look);
-        HeroManager.Set_TypeImg(hero.Type, m_TypeImg);
-        HeroManager.Label_Color(hero.Lv, m_heroLv);
-        m_HeroName.Text = $"[{GetString(hero.Name)}]";
-        _traits.Text = HeroManager.Traits(hero);
-        PrintValues(hero);
-        m_SkillComment.Text = GetString(hero.SkillText);
+        _sheet.Show(hero);
         Array.ForEach(m_SPpoint, label => label.Text = hero.Point >= 1 ? $"SP: {hero.Point}" : "");
     }
 
@@ -66,20 +60,5 @@ public sealed partial class HeroDetail : SingleNode<HeroDetail>
     {
         m_SpsImg.SpriteName = HeroManager.SpecialSkillIcon(1, m_MenuHerodata.SpecialSkill);
         m_Sps2Img.SpriteName = HeroManager.SpecialSkillIcon(2, m_MenuHerodata.SpecialSkill2);
-    }
-
-    private void PrintValues(HeroData hero)
-    {
-        hero.HGroup = Group.MY;
-        m_InitAp.Text = Grouped(HeroManager.InitAP(hero));
-        m_InitHp.Text = Grouped(HeroManager.InitHP(hero));
-        m_AttSpeed.Text = $"{hero.AttSpeed:f1}";
-        m_Armor.Text = PrintFloat(HeroManager.InitArmor(hero));
-        m_Miss.Text = Plain(HeroManager.InitMiss(hero));
-        m_Resist.Text = Plain(HeroManager.InitResist(hero));
-        m_Void.Text = Plain(HeroManager.InitVoid(hero));
-        m_Range.Text = HeroManager.RangeText(hero);
-        m_CriRate.Text = $"{Plain(HeroManager.InitCriRate(hero))}%";
-        m_CriAp.Text = $"{Grouped(HeroManager.InitCriAP(hero) * 100)}%";
     }
 }
