@@ -22,6 +22,9 @@ public sealed class Figure
     /// <summary>How far the drawing reaches above its origin.</summary>
     public float Top => -Still.Bounds.Top;
 
+    /// <summary>How far the middle of the drawing lies to the right of its origin.</summary>
+    public float MiddleX => Still.Bounds.MidX;
+
     /// <summary>The whole figure at rest.</summary>
     internal Picture Still { get; }
 

@@ -9,6 +9,12 @@ public sealed class Showcase(Vector2 box, float zoom) : Node
     {
         _doll ??= Add(new Doll(look.Load) { Phase = Chance.Looks.NextSingle() * 2 });
         Figure figure = _doll.Figure = look.Load();
-        _doll.Scale = new Vector2(Min(zoom * size, Min(box.X / figure.Size.X, box.Y / figure.Size.Y)));
+        float scale = Min(zoom * size, Min(box.X / figure.Size.X, box.Y / figure.Size.Y));
+        _doll.Scale = new Vector2(scale);
+
+        // A lopsided figure, such as a boss, steps aside as far as it must to stay in the box.
+        float middle = figure.MiddleX * scale;
+        float slack = Math.Max(box.X - (figure.Size.X * scale), 0) / 2;
+        _doll.LocalPosition = new Vector3(Math.Clamp(middle, -slack, slack) - middle, 0, 0);
     }
 }
