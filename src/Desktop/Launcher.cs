@@ -6,10 +6,11 @@ using FifteenBanners.Server;
 namespace FifteenBanners.Desktop;
 
 /// <summary>Puts the data folder, the window, the speakers and the game together.</summary>
-internal static class Launcher
+public static class Launcher
 {
+    /// <param name="beforeFrame">Called once for each turn of the window's loop, for whoever measures it.</param>
     /// <returns>The exit code.</returns>
-    public static int Play(string dataFolder, string? serverAddress, string? playerName)
+    public static int Play(string dataFolder, string? serverAddress, string? playerName, Action? beforeFrame = null)
     {
         try
         {
@@ -28,7 +29,7 @@ internal static class Launcher
                 OnError = Console.Error.WriteLine,
             };
             var options = new GameOptions(server?.Address ?? Task.FromResult(new Uri(serverAddress!)), playerName);
-            SkiaWindow.Show(() => new GameWindow(GameApp.Start(host, options), speakers));
+            SkiaWindow.Show(() => new GameWindow(GameApp.Start(host, options), speakers.Update + beforeFrame));
             return 0;
         }
         catch (Exception error) when (error is IOException or NoDisplayException)

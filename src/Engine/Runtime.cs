@@ -44,6 +44,9 @@ public sealed class Runtime
     /// <summary>Frames per second. A frame always lasts exactly one period of it.</summary>
     public int FrameRate { get; set; } = 60;
 
+    /// <summary>Nothing on the screen moves, so a window may draw it seldom.</summary>
+    public bool IsResting { get; set; }
+
     public bool HasQuit { get; private set; }
 
     internal Scheduler Scheduler { get; }

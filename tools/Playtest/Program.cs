@@ -6,6 +6,7 @@ var root = new RootCommand("Plays the real game without a window.")
     RunCommand.Create(),
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    BenchPlayCommand.Create(),
     FigureCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -17,8 +17,10 @@ internal sealed unsafe class EventWatch : IDisposable
     public bool IsMinimized { get; private set; }
 
     /// <param name="window">The window in the units of its pointer positions.</param>
-    public void Deliver(Runtime runtime, Viewport window)
+    /// <returns>Whether anything had happened.</returns>
+    public bool Deliver(Runtime runtime, Viewport window)
     {
+        bool any = !Events.IsEmpty;
         Input input = runtime.Input;
         while (Events.TryDequeue(out SdlEvent next))
         {
@@ -55,6 +57,8 @@ internal sealed unsafe class EventWatch : IDisposable
                     break;
             }
         }
+
+        return any;
     }
 
     public void Dispose() => Sdl.DelEventWatch(&Record, 0);

@@ -8,23 +8,25 @@ namespace FifteenBanners.Desktop;
 /// <summary>The window that the game is played in. The game runs on while it is unfocused or minimised.</summary>
 internal sealed class GameWindow : SkiaWindow
 {
+    private const int RestingTurnsPerDraw = 8;
     private const int IconSide = 64;
     private const uint SdlRgba32 = 0x16762004;
 
     private readonly Runtime _runtime;
-    private readonly Speakers _speakers;
+    private readonly Action _beforeFrame;
     private readonly Renderer _renderer = new();
     private readonly FramePacer _pacer = new();
     private readonly EventWatch _events = new();
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _signalled;
     private bool _closeWasRefused;
+    private int _restingTurns;
 
-    public GameWindow(Runtime runtime, Speakers speakers)
+    public GameWindow(Runtime runtime, Action beforeFrame)
         : base(waitsForDisplay: true)
     {
         _runtime = runtime;
-        _speakers = speakers;
+        _beforeFrame = beforeFrame;
         _signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
             signal => PosixSignalRegistration.Create(signal, context => _signalled = context.Cancel = true));
@@ -43,8 +45,8 @@ internal sealed class GameWindow : SkiaWindow
     {
         int frames = _pacer.AwaitFrames(_runtime.FrameRate);
         Sdl.GetWindowSize(Window.Handle, out int width, out int height);
-        _events.Deliver(_runtime, new Viewport(width, height));
-        _runtime.Guard(_speakers.Update);
+        bool hadInput = _events.Deliver(_runtime, new Viewport(width, height));
+        _runtime.Guard(_beforeFrame);
         for (; frames > 0 && !_runtime.HasQuit; frames--)
         {
             _runtime.Frame();
@@ -56,7 +58,7 @@ internal sealed class GameWindow : SkiaWindow
             Exit();
         }
 
-        if (_events.IsMinimized)
+        if (_events.IsMinimized || (_runtime.IsResting && !hadInput && ++_restingTurns % RestingTurnsPerDraw != 0))
         {
             SuppressDraw();
         }

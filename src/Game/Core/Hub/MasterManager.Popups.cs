@@ -112,7 +112,7 @@ public sealed partial class MasterManager
     {
         App.FrameRate = sleepmode ? 30 : 60;
         m_Camera.Position = sleepmode ? new Vector2(0, 5) : Vector2.Zero;
-        m_SleepMode.m_SleepFlag = m_SleepMode.Active = sleepmode;
+        Runtime.Current.IsResting = m_SleepMode.m_SleepFlag = m_SleepMode.Active = sleepmode;
     }
 
     private void ToggleModeMenu(Node menu)

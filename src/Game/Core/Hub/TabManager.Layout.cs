@@ -13,6 +13,7 @@ public sealed partial class TabManager
         Hub.m_Panel_TopUI.AddHotspot(Btn_StageClick, 0, 322, 300, 60);
 
         var home = new Node { Order = Layer.Panel };
+        home.AddSprite("home_camp", 0, -30, Scene.Width, 460);
         home.Add(new HomeHeros());
         home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
         m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), DJManager._instance.Btn_VsLevel), 560, -200);
