@@ -8,5 +8,6 @@ var root = new RootCommand("Plays the real game without a window.")
     BenchCommand.Create(),
     BenchPlayCommand.Create(),
     FigureCommand.Create(),
+    ServerBenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -51,6 +51,10 @@ public sealed partial class ItemManager
 
     public static string ItemLvAbiltyValue(int lv, float value) => lv == 0 ? "" : $"[11ff11]+{PrintFloat(ItemValue(lv, value))}%";
 
+    /// <summary>One of an item's two stats, with what its upgrades add; empty where it has no such stat.</summary>
+    public static string StatLine(ItemData item, int i) =>
+        i < item.Value.Length ? $"{GetString(item.Comment[i])}{item.TrueValue[i]}% {ItemLvAbiltyValue(item.Lv, item.TrueValue[i])}" : "";
+
     public static Color GradeColor(int grade) => grade switch
     {
         1 => new Color(100, 255, 60),

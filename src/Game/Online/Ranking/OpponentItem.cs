@@ -18,9 +18,7 @@ public sealed class OpponentItem : Node
         _icon.Show(item);
         foreach ((int i, Label line) in _lines.Index())
         {
-            line.Text = i < item.Value.Length
-                ? $"{GetString(item.Comment[i])}{item.TrueValue[i]}% {ItemManager.ItemLvAbiltyValue(item.Lv, item.TrueValue[i])}"
-                : "";
+            line.Text = ItemManager.StatLine(item, i);
         }
     }
 }

@@ -56,7 +56,6 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
 
     private static void Tame(HeroData hero)
     {
-        hero.HGroup = Group.PVP;
         hero.Lv = Math.Clamp(hero.Lv, 1, HeroManager.MaxLv);
         hero.SaveRange = Math.Clamp(hero.SaveRange, -1, 2);
         (hero.SpecialSkill, hero.SpecialSkill2) = (KnownSkill(hero.SpecialSkill), KnownSkill(hero.SpecialSkill2));

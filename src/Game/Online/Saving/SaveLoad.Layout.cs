@@ -7,7 +7,7 @@ public sealed partial class SaveLoad
         Order = Layer.Popup;
         PopupWindow window = Add(new PopupWindow(GetString("str_saveload"), 860, 470, Btn_Close));
         Grid rows = window.Add(new Grid(1, new Vector2(812, 124)), 0, 158);
-        AddWay(rows, "str_saveload_local", Btn_LocalSave, Theme.Green, "icon_save");
+        AddWay(rows, "str_saveload_local", Btn_LocalSave, Theme.Green, "icon_check");
         AddWay(rows, "str_saveload_upload", Btn_WebSave, Theme.Blue, "icon_save");
         AddWay(rows, "str_saveload_download", Btn_WebLoad, Theme.Orange, "icon_load");
         window.AddButton("", Btn_Cloud, -390, 195, 52, 52, Theme.Purple, icon: "icon_help").Active = App.CanOpen(Settings.Current.SavingHelpUrl);

@@ -35,10 +35,7 @@ public sealed partial class ItemDetail
     {
         foreach ((int i, Label label) in m_AbilityText.Index())
         {
-            float value = m_Item.TrueValue[i];
-            label.Text = i < m_Item.Value.Length
-                ? $"{GetString(m_Item.Comment[i])}{value}% {ItemManager.ItemLvAbiltyValue(m_Item.Lv, value)}"
-                : "";
+            label.Text = ItemManager.StatLine(m_Item, i);
         }
     }
 

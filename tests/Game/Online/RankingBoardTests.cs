@@ -1,0 +1,154 @@
+using static FifteenBanners.Game.Tests.OnlineSteps;
+using static FifteenBanners.Game.Tests.ScriptedServer;
+
+namespace FifteenBanners.Game.Tests;
+
+public sealed class RankingBoardTests : IDisposable
+{
+    private static readonly string Team = Playerdata.HeroList_ToJson_String([Records.Hero()]);
+
+    private readonly ScriptedServer _server = new();
+    private readonly PreparedGame _game;
+
+    public RankingBoardTests() =>
+        _game = PreparedGame.Start(Ranked().And(record => record.Relic_Ap = [3, 0, 12, 0, 1]), server: _server.Address, player: "Ann & co");
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void The_board_opens_at_stage_50_by_checking_the_version_once_then_registering_then_listing()
+    {
+        Playerdata.Record.Stage = 49;
+        _game.OpenBoard();
+        Assert.Equal([GetString("str_stage_limit", 50)], _game.Notes);
+
+        Playerdata.Record.Stage = 50;
+        _game.OpenBoard();
+        _game.Tap("TopRanking.Btn_Close");
+        _game.OpenBoard();
+
+        string id = $"userid={MyGames._instance.Get_ID()}";
+        (string, string) entry = (Entry, $"{id}&username=Ann+%26+co&point=0&teamdec={Uri.EscapeDataString(Team)}"
+            + "&stage=50&relicap=3%2C0%2C12%2C0%2C1&relichp=0%2C0%2C0%2C0%2C0&flag=0");
+        (string, string) list = (List, $"{id}&flag=0&pageidx=0");
+        Assert.Equal([(AppVersion, ""), (PvpVersion, ""), entry, list, entry, list], _server.Requests);
+    }
+
+    [Fact]
+    public void A_page_numbers_its_rows_is_remembered_and_offers_no_fight()
+    {
+        _server.Replies[List] = Rows(Row("a", Team), Row("b", Team));
+        _game.OpenBoard();
+        _game.TapOnline("TopRanking.Btn_40");
+        _game.Tap("TopRanking.Btn_Close");
+        _game.OpenBoard();
+        _game.Choose("b");
+
+        Assert.EndsWith("&flag=0&pageidx=40", _server.Requests.Last().Body);
+        Assert.Equal(["41 place", "42 place"], _game.Texts.Where(text => text.EndsWith(" place", StringComparison.Ordinal)));
+        Assert.Null(_game.Find("TopRanking.Btn_Fight"));
+    }
+
+    [Theory]
+    [InlineData("abc", "de", "cbade")]
+    [InlineData("", "de", "")]
+    [InlineData("abcdefghijkl", "mnopqrstuvwx", "lkjihgfedcbamnopqrst")]
+    public void A_group_shows_its_first_list_reversed_and_then_the_second(string first, string second, string shown)
+    {
+        _game.OpenBoard();
+        _server.Replies[List] = $"{Rows(first.Select(name => Row($"{name}")))}^{Rows(second.Select(name => Row($"{name}")))}";
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+
+        Assert.Equal(shown, string.Concat(_game.Names()));
+        Assert.Contains("My Point : 100", _game.Texts);
+    }
+
+    [Fact]
+    public void Unreadable_rows_are_skipped_names_stay_plain_and_an_empty_team_cannot_be_fought()
+    {
+        _game.OpenBoard();
+        _server.Replies[List] = Rows(Row("[ff0000]Red[-]", Team.Replace("\"", "\\\""), point: "1e99", stage: "far", relics: "")) + "^" + Rows(
+            "null",
+            "7",
+            """{"username":"half"}""",
+            Row("not json", "{{{"),
+            Row("not a list", "{}"),
+            Row("not heroes", "[1,null]"),
+            Row("broken text").Replace("broken text", "\\ud800"),
+            Row("two\nlines" + new string('!', 5000), Team),
+            Row("Empty"));
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+
+        Assert.Equal(["[ff0000]Red[-]", "two lines!!!!!!!!!!!!!!!", "Empty"], _game.Names());
+        _game.Choose("[ff0000]Red[-]");
+        Assert.NotNull(_game.Find("TopRanking.Btn_Fight"));
+        _game.Choose("Empty");
+        Assert.Null(_game.Find("TopRanking.Btn_Fight"));
+    }
+
+    [Theory]
+    [InlineData(Entry, Broken, false)]
+    [InlineData(List, Down, false)]
+    [InlineData(List, "<html>Welcome</html>", false)]
+    [InlineData(List, "{}", false)]
+    [InlineData(List, "[]", true)]
+    [InlineData(List, "[]^oops", true)]
+    public void A_failed_request_closes_the_board_which_then_opens_again(string request, string reply, bool group)
+    {
+        string record = _game.RecordText();
+        _server.Replies[request] = reply;
+        _game.OpenBoard();
+        if (group)
+        {
+            _game.TapOnline("TopRanking.Btn_FindEnemy");
+        }
+
+        Assert.Equal((GetString("str_network_error"), false, record), (_game.Message, TopRanking._instance.Active, _game.RecordText()));
+
+        _game.Tap("CPopup.Btn_OK");
+        (_server.Replies[Entry], _server.Replies[List]) = (" 250 ", Rows(Row("a")) + (group ? "^[]" : ""));
+        _game.OpenBoard();
+        Assert.Equal(["a"], _game.Names());
+        Assert.Equal(group, _game.Texts.Contains("My Point : 250"));
+    }
+
+    [Fact]
+    public void Signed_out_only_the_top_list_loads_and_the_board_revives_on_signing_in()
+    {
+        _server.Replies[List] = Rows(Row("a", Team));
+        _game.SignOut();
+        _game.OpenBoard();
+        Assert.Equal(["a"], _game.Names());
+        Assert.Equal([GetString("please_login")], _game.Notes);
+
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+        Assert.Empty(_game.Names());
+        _game.Tap("TopRanking.Btn_Close");
+        _game.OpenBoard();
+        _game.Tap("TopRanking.Btn_Close");
+        Assert.Equal([(List, "userid=&flag=0&pageidx=0")], _server.Requests.Skip(2));
+
+        _server.Replies[List] += "^[]";
+        MyGames._instance.Btn_Login();
+        _game.OpenBoard();
+        Assert.Equal(["a"], _game.Names());
+    }
+
+    [Fact]
+    public void A_version_reply_that_comes_after_the_player_has_left_for_a_battle_opens_nothing()
+    {
+        var slow = new TaskCompletionSource();
+        _server.Delay = slow.Task;
+        _game.Tap("MasterManager.Btn_TopRanking");
+        TabManager._instance.Btn_Stage();
+
+        slow.SetResult();
+        _game.Wait(0.2);
+
+        Assert.False(TopRanking._instance.Active);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+
+namespace FifteenBanners.Server.Tests;
+
+/// <summary>Speaks the wire protocol to a server.</summary>
+internal sealed class Caller(Uri server) : IDisposable
+{
+    public const string SavePath = "/hero/Save_Data2.php";
+    public const string LoadPath = "/hero/Load_Data.php";
+    public const string EntryPath = "/hero/Dec_Data_test.php";
+    public const string ListPath = "/hero/Ranking2_test.php";
+
+    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+
+    public static Dictionary<string, string>[] Rows(string list) => JsonSerializer.Deserialize<Dictionary<string, string>[]>(list)!;
+
+    public static string Names(string list) => string.Join(' ', Rows(list).Select(row => row["username"]));
+
+    public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form)
+    {
+        using var body = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+        using HttpResponseMessage response = await Http.PostAsync(path, body);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public Task<string> Save(string id, string record) => Accepted(SavePath, $"userid={id}&data={Uri.EscapeDataString(record)}&hack=0");
+
+    public Task<string> Load(string id) => Accepted(LoadPath, $"userid={id}");
+
+    /// <summary>Registers the player whose id is "id-" and the name, or with points reports their result.</summary>
+    public Task<string> Enter(string name, int point = 0, string team = "[]") => Accepted(
+        EntryPath,
+        $"userid=id-{Uri.EscapeDataString(name)}&username={Uri.EscapeDataString(name)}&point={point}&teamdec={Uri.EscapeDataString(team)}"
+        + $"&stage=77&relicap=1,2,3,4,5&relichp=5,4,3,2,1&flag={(point == 0 ? 0 : 1)}");
+
+    public Task<string> Top(int page = 0) => Accepted(ListPath, $"userid=&flag=0&pageidx={page}");
+
+    public async Task<string[]> Group(string name) =>
+        (await Accepted(ListPath, $"userid=id-{Uri.EscapeDataString(name)}&flag=1&pageidx=0")).Split('^');
+
+    public void Dispose() => Http.Dispose();
+
+    private async Task<string> Accepted(string path, string form)
+    {
+        (HttpStatusCode status, string text) = await Post(path, form);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return text;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Net;
+
+namespace FifteenBanners.Server.Tests;
+
+public sealed class ProtocolTests : IDisposable
+{
+    private const string Entry = "userid=id-Ann&username=Changed&teamdec=[]&relicap=0&relichp=0";
+
+    private readonly GameServer _server = GameServer.OnLoopback(GameDatabase.InMemory);
+    private readonly Caller _caller;
+
+    public ProtocolTests() => _caller = new Caller(_server.Address.Result);
+
+    public void Dispose()
+    {
+        _caller.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public async Task The_clock_and_the_versions_are_plain_numbers()
+    {
+        long before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        Assert.InRange(long.Parse(await _caller.Http.GetStringAsync("/WebTime.php")), before, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Assert.Equal("48", await _caller.Http.GetStringAsync("/Version.php"));
+        Assert.Equal("48", await _caller.Http.GetStringAsync("/PvpVersion.php"));
+    }
+
+    [Fact]
+    public async Task The_last_save_comes_back_exactly_and_to_its_owner_alone()
+    {
+        string record = "{\n \"a\": \"용사 +&=%^ \\\" '); DROP TABLE saves; --\"\r\n}" + new string('x', 900_000);
+        await _caller.Save("ann", "an older record");
+        await _caller.Save("ann", record);
+
+        Assert.Equal(record, await _caller.Load("ann"));
+        Assert.InRange((await _caller.Load("x' OR '1'='1")).Length, 1, 9);
+    }
+
+    [Fact]
+    public async Task An_entry_begins_at_100_and_results_move_only_its_points_never_below_zero()
+    {
+        Assert.Equal("join", await _caller.Enter("Ann", team: "first"));
+        await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => _caller.Enter("Ann", point: 3, team: "ignored")));
+        Assert.Equal("first", Caller.Rows(await _caller.Top()).Single()["teamdec"]);
+
+        Assert.Equal("160", await _caller.Enter("Ann", team: "second"));
+        Assert.Equal(
+            """[{"point":"160","username":"Ann","stage":"77","relicap":"1,2,3,4,5","relichp":"5,4,3,2,1","teamdec":"second"}]""",
+            await _caller.Top());
+
+        await Task.WhenAll(Enumerable.Range(0, 81).Select(_ => _caller.Enter("Ann", point: -2)));
+        await _caller.Enter("Ann", point: 3);
+        Assert.Equal("3", await _caller.Enter("Ann"));
+    }
+
+    [Fact]
+    public async Task Lists_go_by_points_then_by_joining_and_a_group_is_the_nearest_on_both_sides()
+    {
+        for (int i = 1; i <= 25; i++)
+        {
+            await _caller.Enter($"{i}");
+        }
+
+        await _caller.Enter("25", point: 3);
+        await _caller.Enter("1", point: -2);
+        await _caller.Enter("2");
+
+        Assert.Equal("25 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18 19 20", Caller.Names(await _caller.Top()));
+        Assert.Equal("21 22 23 24 1", Caller.Names(await _caller.Top(20)));
+        Assert.Equal("[]", await _caller.Top(80));
+        Assert.Equal(["12 11 10 9 8 7 6 5 4 3", "13 14 15 16 17 18 19 20 21 22"], (await _caller.Group("12")).Select(Caller.Names));
+        Assert.Equal(["3 2 25", "4 5 6 7 8 9 10 11 12 13"], (await _caller.Group("3")).Select(Caller.Names));
+        Assert.Equal(["1 24 23 22 21 20 19 18 17 16", ""], (await _caller.Group("1")).Select(Caller.Names));
+        Assert.Equal(["[]", "[]"], await _caller.Group("a stranger"));
+    }
+
+    [Fact]
+    public async Task A_group_holds_one_caret_whatever_its_values_hold()
+    {
+        await _caller.Enter("^_^ \\^", team: "^");
+
+        string[] halves = await _caller.Group("^_^ \\^");
+
+        Assert.Equal(2, halves.Length);
+        Assert.Equal(("^_^ \\^", "^"), Caller.Rows(halves[0]).Select(row => (row["username"], row["teamdec"])).Single());
+    }
+
+    [Theory]
+    [InlineData(Caller.SavePath, "userid=&data=changed&hack=0", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&hack=0", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&data=&hack=0", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&data=changed", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&data=one&data=two&hack=0", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&data=%00&hack=0", 400)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 3_000_000)]
+    [InlineData(Caller.LoadPath, "", 400)]
+    [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=1000", 400)]
+    [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=0", 400)]
+    [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=2&point=3", 400)]
+    [InlineData(Caller.EntryPath, Entry + "&stage=far&flag=0&point=0", 400)]
+    [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=0", 400)]
+    [InlineData(Caller.EntryPath, "userid=id-Ann&username=A&relicap=0&relichp=0&stage=1&flag=0&point=0&teamdec=", 400, 100_000)]
+    [InlineData(Caller.EntryPath, "userid=id-Bob&username=B&relicap=0&relichp=0&stage=1&flag=1&point=3&teamdec=", 404)]
+    [InlineData(Caller.ListPath, "userid=&flag=1&pageidx=0", 400)]
+    [InlineData(Caller.ListPath, "userid=id-Ann&flag=0&pageidx=-20", 400)]
+    [InlineData("/WebTime.php", "userid=id-Ann", 404)]
+    [InlineData("/hero/Other.php", "userid=id-Ann", 404)]
+    public async Task A_bad_request_gets_a_short_reason_and_changes_nothing(string path, string form, int expected, int padding = 0)
+    {
+        await _caller.Save("id-Ann", "the good record");
+        await _caller.Enter("Ann");
+        string list = await _caller.Top();
+
+        (HttpStatusCode status, string reason) = await _caller.Post(path, form + new string('x', padding));
+
+        Assert.Equal(expected, (int)status);
+        Assert.InRange(reason.Length, 1, 100);
+        Assert.DoesNotContain("id-", reason);
+        Assert.Equal(("the good record", list), (await _caller.Load("id-Ann"), await _caller.Top()));
+    }
+
+    [Fact]
+    public async Task A_body_of_undeclared_length_is_held_to_the_limit_too()
+    {
+        _caller.Http.DefaultRequestHeaders.TransferEncodingChunked = true;
+
+        Exception? cutOff = await Record.ExceptionAsync(() => _caller.Save("ann", new string('x', 1_100_000)));
+
+        Assert.NotNull(cutOff);
+        Assert.InRange((await _caller.Load("ann")).Length, 1, 9);
+    }
+}
