@@ -100,12 +100,13 @@ public sealed class RankingBoardTests : IDisposable
     public void A_failed_request_closes_the_board_which_then_opens_again(string request, string reply, bool group)
     {
         string record = _game.RecordText();
-        _server.Replies[request] = reply;
-        _game.OpenBoard();
         if (group)
         {
-            _game.TapOnline("TopRanking.Btn_FindEnemy");
+            _game.OpenBoard();
         }
+
+        _server.Replies[request] = reply;
+        _game.TapOnline(group ? "TopRanking.Btn_FindEnemy" : "MasterManager.Btn_TopRanking");
 
         Assert.Equal((GetString("str_network_error"), false, record), (_game.Message, TopRanking._instance.Active, _game.RecordText()));
 

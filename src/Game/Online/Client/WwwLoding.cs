@@ -8,6 +8,9 @@ public sealed class WwwLoding : Node, IFrameStep
     private const int Dots = 8;
     private const float DegreesPerSecond = 240;
 
+    /// <summary>It appears gently, so that a quick reply causes no flash.</summary>
+    private const float FadeInSeconds = 0.5f;
+
     private readonly Node _spinner;
 
     public WwwLoding()
@@ -24,9 +27,17 @@ public sealed class WwwLoding : Node, IFrameStep
         }
     }
 
-    public void Step() => _spinner.Rotation -= DegreesPerSecond * Time.UnscaledDelta;
+    public void Step()
+    {
+        _spinner.Rotation -= DegreesPerSecond * Time.UnscaledDelta;
+        Alpha = Min(1, Alpha + (Time.UnscaledDelta / FadeInSeconds));
+    }
 
-    protected override void OnEnable() => StartRoutine(C_GiveUp());
+    protected override void OnEnable()
+    {
+        Alpha = 0;
+        StartRoutine(C_GiveUp());
+    }
 
     private IEnumerator<Wait> C_GiveUp()
     {

@@ -17,7 +17,11 @@ public static class OnlineScenes
     public static void SavePrompt(PreparedGame game) => MasterManager._instance.OpenAskSave();
 
     [GalleryScene("waiting-for-server")]
-    public static void Waiting(PreparedGame game) => MasterManager._instance.Set_Loding(true);
+    public static void Waiting(PreparedGame game)
+    {
+        MasterManager._instance.Set_Loding(true);
+        game.Wait(1);
+    }
 
     [GalleryScene("achievements")]
     public static void Achievements(PreparedGame game)
