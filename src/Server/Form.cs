@@ -39,7 +39,9 @@ internal sealed class Form(IFormCollection fields)
     public string Filled(string name) => Text(name) is var text && !string.IsNullOrWhiteSpace(text) ? text : throw Malformed(name);
 
     public int Whole(string name) =>
-        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) ? number : throw Malformed(name);
+        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : throw Malformed(name);
 
     public int OneOf(string name, params ReadOnlySpan<int> allowed) =>
         Whole(name) is var number && allowed.Contains(number) ? number : throw Malformed(name);

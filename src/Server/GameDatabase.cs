@@ -70,7 +70,8 @@ public sealed class GameDatabase : IDisposable
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
         lock (_gate)
         {
-            long? points = Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
+            long? points =
+                Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
             if (points is null)
             {
                 Run(
@@ -83,7 +84,8 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
-    public long? AddPoints(string id, int points) => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points);
+    public long? AddPoints(string id, int points) =>
+        Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points);
 
     public List<RankedPlayer> Top(int skipped, int count) => Players("ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
 
@@ -124,7 +126,8 @@ public sealed class GameDatabase : IDisposable
         Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
 
     private List<RankedPlayer> Players(string clauses, params object[] values) => Query(
-        row => new RankedPlayer(row.GetInt64(0), new Entry(row.GetString(1), row.GetInt32(2), row.GetString(3), row.GetString(4), row.GetString(5))),
+        row => new RankedPlayer(row.GetInt64(0),
+            new Entry(row.GetString(1), row.GetInt32(2), row.GetString(3), row.GetString(4), row.GetString(5))),
         $"{Listed} {clauses}",
         values);
 

@@ -15,8 +15,11 @@ public static class Http
     public static Task<HttpReply> Get(Task<Uri> address) => Task.Run(() => Send(HttpMethod.Get, address, null));
 
     /// <inheritdoc cref="Get"/>
-    public static Task<HttpReply> Post(Task<Uri> address, params (string Name, string Value)[] fields) => Task.Run(
-        () => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)))));
+    public static Task<HttpReply> Post(Task<Uri> address, params (string Name, string Value)[] fields) => Task.Run(() =>
+    {
+        var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+        return Send(HttpMethod.Post, address, form);
+    });
 
     /// <summary>A redirect is a failure: following it could hand the form to another host, or drop it and report success.</summary>
     private static HttpClient NewClient(bool useProxy) =>

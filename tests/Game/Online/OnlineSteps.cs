@@ -28,7 +28,8 @@ internal static class OnlineSteps
 
     /// <summary>The names in the rows that are shown.</summary>
     public static List<string> Names(this GameDriver game) =>
-        [.. game.Runtime.Scene.Ui.FindActive<RankingLine>().Select(line => line.FindActive<Label>().Single(label => !label.ReadsMarks).PlainText)];
+        [.. game.Runtime.Scene.Ui.FindActive<RankingLine>()
+            .Select(line => line.FindActive<Label>().Single(label => !label.ReadsMarks).PlainText)];
 
     public static void Choose(this GameDriver game, string name) => game.Tap("RankingCell.Btn_ShowTeamDec", game.Names().IndexOf(name));
 

@@ -36,7 +36,8 @@ internal static class ServerBenchCommand
         {
             // The two take turns, so that whatever else the machine does weighs on both alike.
             (double Few, double Many)[] times =
-                [.. Enumerable.Range(0, Rounds).Select(_ => (Timed(few, Few, request.Path, request.Fields), Timed(many, Many, request.Path, request.Fields)))];
+                [.. Enumerable.Range(0, Rounds).Select(_ =>
+                    (Timed(few, Few, request.Path, request.Fields), Timed(many, Many, request.Path, request.Fields)))];
             (double fewMs, double manyMs) = (Median(times.Select(pair => pair.Few)), Median(times.Select(pair => pair.Many)));
             return new { fewMs, manyMs, ratio = Math.Round(manyMs / fewMs, 2) };
         }));

@@ -10,7 +10,9 @@ public sealed class PreparedGame : GameDriver
     private readonly TempFolder _folder;
 
     private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio, Uri? server)
-        : base(new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() }, server, database: GameDatabase.InMemory)
+        : base(
+            new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() },
+            server, database: GameDatabase.InMemory)
     {
         _folder = folder;
         WaitUntil(() => Runtime.Scene is MainScene);
@@ -34,7 +36,8 @@ public sealed class PreparedGame : GameDriver
     /// <param name="record">By default a new one, in English.</param>
     /// <param name="server">By default an empty one of its own.</param>
     /// <param name="player">The player's name. Games of the same name have the same id.</param>
-    public static PreparedGame Start(UserData? record = null, int seed = 1, IAudioDevice? audio = null, Uri? server = null, string player = "Player")
+    public static PreparedGame Start(
+        UserData? record = null, int seed = 1, IAudioDevice? audio = null, Uri? server = null, string player = "Player")
     {
         var folder = new TempFolder();
         string id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(player)), 0, 16);

@@ -134,7 +134,8 @@ public sealed class Php : SingleNode<Php>
     private void Send(string path, (string, string)[] fields, Action<string> failed, Action<string> succeeded)
     {
         Hub.Set_Loding(true);
-        Task<HttpReply> request = Http.Post(ServerAddress.Of(path, after: _lastRequest), [("userid", MyGames._instance.Get_ID()), .. fields]);
+        Task<HttpReply> request =
+            Http.Post(ServerAddress.Of(path, after: _lastRequest), [("userid", MyGames._instance.Get_ID()), .. fields]);
         _lastRequest = request;
         App.Await(request, reply =>
         {

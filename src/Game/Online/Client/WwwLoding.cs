@@ -23,7 +23,8 @@ public sealed class WwwLoding : Node, IFrameStep
         for (int i = 0; i < Dots; i++)
         {
             (float sin, float cos) = SinCos(i * Tau / Dots);
-            _spinner.Add(new Panel { Size = new Vector2(16), Radius = 8, Color = Theme.Gold.WithAlpha(1 - ((float)i / Dots)) }, 32 * cos, 32 * sin);
+            Color color = Theme.Gold.WithAlpha(1 - ((float)i / Dots));
+            _spinner.Add(new Panel { Size = new Vector2(16), Radius = 8, Color = color }, 32 * cos, 32 * sin);
         }
     }
 

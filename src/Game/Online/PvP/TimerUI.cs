@@ -11,7 +11,8 @@ public sealed class TimerUI : Node
     public TimerUI()
     {
         Order = Layer.Hud;
-        Label_Time = this.AddPanel(0, 210, 130, 44, Theme.Outline.WithAlpha(0.8f), radius: 22).AddLabel("", 0, 0, 110, 38, TextStyle.Title with { Size = 28 });
+        Label_Time = this.AddPanel(0, 210, 130, 44, Theme.Outline.WithAlpha(0.8f), radius: 22)
+            .AddLabel("", 0, 0, 110, 38, TextStyle.Title with { Size = 28 });
     }
 
     protected override void OnEnable() => StartRoutine(C_Timer());

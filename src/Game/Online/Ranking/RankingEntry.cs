@@ -18,7 +18,9 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
     {
         try
         {
-            return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Array } list ? [.. list.EnumerateArray().Take(mostRows).Select(Read)] : null;
+            return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Array } list
+                ? [.. list.EnumerateArray().Take(mostRows).Select(Read)]
+                : null;
         }
         catch (JsonException)
         {

@@ -10,7 +10,8 @@ public sealed partial class SaveLoad
         AddWay(rows, "str_saveload_local", Btn_LocalSave, Theme.Green, "icon_check");
         AddWay(rows, "str_saveload_upload", Btn_WebSave, Theme.Blue, "icon_save");
         AddWay(rows, "str_saveload_download", Btn_WebLoad, Theme.Orange, "icon_load");
-        window.AddButton("", Btn_Cloud, -390, 195, 52, 52, Theme.Purple, icon: "icon_help").Active = App.CanOpen(Settings.Current.SavingHelpUrl);
+        window.AddButton("", Btn_Cloud, -390, 195, 52, 52, Theme.Purple, icon: "icon_help").Active =
+            App.CanOpen(Settings.Current.SavingHelpUrl);
     }
 
     private static void AddWay(Grid rows, string key, Action handler, Color color, string icon)

@@ -32,5 +32,7 @@ public sealed class HeroValues(StatTable main, StatTable rest)
     }
 
     public void Clear() =>
-        Array.ForEach([m_InitAp, m_InitHp, m_Armor, m_Void, m_Miss, m_Resist, m_CriRate, m_CriAp, m_AttSpeed, m_Range], label => label.Text = "-");
+        Array.ForEach(
+            [m_InitAp, m_InitHp, m_Armor, m_Void, m_Miss, m_Resist, m_CriRate, m_CriAp, m_AttSpeed, m_Range],
+            label => label.Text = "-");
 }
