@@ -70,6 +70,23 @@ public class WidgetTests : EngineTest
         Assert.Equal([0], _clicked);
     }
 
+    [Fact]
+    public void A_notice_hides_a_fields_text_until_it_is_edited_or_typed_over()
+    {
+        TextField field = Ui.Add(new TextField(new Vector2(300, 60), () => { }) { Text = "abc" });
+        field.ShowNotice("No.");
+        Assert.Equal(("No.", "abc"), (field.Label.Text, field.Text));
+
+        Input.PressKey(EditKey.Backspace);
+        Frames(1);
+        Assert.Equal("ab", field.Label.Text);
+
+        field.ShowNotice("A notice that is longer than the text.");
+        Input.Type("x");
+        Frames(1);
+        Assert.Equal(("x", "x"), (field.Label.Text, field.Text));
+    }
+
     [Theory]
     [InlineData("one two three four five six")]
     [InlineData("하나 둘 셋 넷 다섯 여섯 일곱 여덟")]

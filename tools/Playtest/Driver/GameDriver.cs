@@ -85,6 +85,13 @@ public class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Clicks a button, and answers its question with YES.</summary>
+    public void Confirm(string handler, int index = 0)
+    {
+        Tap(handler, index);
+        Tap("CPopup.Btn_YES");
+    }
+
     public bool TryTap(string handler, int index = 0) => Find(handler, index) is { } button && TryTap(button);
 
     /// <summary>Scrolls to a button and clicks it, unless something covers it.</summary>

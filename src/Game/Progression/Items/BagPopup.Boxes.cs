@@ -8,6 +8,10 @@ public sealed partial class BagPopup
     /// <summary>The chance of any box's highest grade, in percent.</summary>
     private const int HighestChance = 30;
 
+    /// <summary>The grade that a roll from 0 to 99 draws from a box, counted from 0.</summary>
+    public static int GradeInBox(int box, int roll) =>
+        LowestInBox[box].Grade + (roll < LowestInBox[box].Chance ? 0 : roll < 100 - HighestChance ? 1 : 2);
+
     public void Btn_OpenItemBox() => OfferBox(0);
 
     public void Btn_OpenItemBox2() => OfferBox(1);
@@ -22,7 +26,7 @@ public sealed partial class BagPopup
 
     private static void OfferBox(int box)
     {
-        if (BoxCount(box) > 0 && RequireRoom())
+        if (RequireRoom())
         {
             Hub.ItemBoxOpen.BoxOn(box + 1, () => OpenBox(box));
         }
@@ -30,20 +34,19 @@ public sealed partial class BagPopup
 
     private static void OpenBox(int box)
     {
+        // A boss's drop may have taken the last place while the box was waiting.
         if (RequireRoom())
         {
             BoxCount(box)--;
-            int roll = Chance.Range(0, 100);
-            int step = roll < LowestInBox[box].Chance ? 0 : roll < 100 - HighestChance ? 1 : 2;
-            ItemDetail._instance.Receive(LowestInBox[box].Grade + step, family: 0);
+            ItemDetail._instance.Receive(GradeInBox(box, Chance.Range(0, 100)), family: 0);
         }
     }
 
     private void Print_ItemBoxCount()
     {
-        foreach ((int box, Label label) in m_ItemBoxCnt.Index())
+        foreach ((int box, (Label count, Button open)) in m_ItemBoxCnt.Index())
         {
-            label.Text = $"{BoxCount(box)}";
+            (count.Text, open.Enabled) = ($"{BoxCount(box)}", BoxCount(box) > 0);
         }
     }
 }

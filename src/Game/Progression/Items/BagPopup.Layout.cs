@@ -12,7 +12,7 @@ public sealed partial class BagPopup
     private readonly Label m_Count;
     private readonly Label m_HeartCnt;
     private readonly Label m_PowderCount;
-    private readonly Label[] m_ItemBoxCnt;
+    private readonly (Label Count, Button Open)[] m_ItemBoxCnt;
     private readonly Label[] m_PieceCount = new Label[Grades];
     private readonly Label[] m_PieceCount2 = new Label[Grades];
 
@@ -39,15 +39,16 @@ public sealed partial class BagPopup
         m_ItemBoxCnt = [AddBox(boxes, 0, Btn_OpenItemBox), AddBox(boxes, 1, Btn_OpenItemBox2), AddBox(boxes, 2, Btn_OpenItemBox3)];
     }
 
-    private static Label AddBox(Node card, int box, Action open)
+    private static (Label Count, Button Open) AddBox(Node card, int box, Action open)
     {
         Panel row = card.AddWell(0, 146 - (box * 146), 252, 136, Theme.ParchmentShade);
         int lowest = LowestInBox[box].Grade + 1;
         row.AddLabel(GetString($"str_box{box + 1}"), 0, 48, 232, 30, TextStyle.Ink with { Size = 20 });
         row.AddSprite($"box{box + 1}", -74, -14, 88);
         row.AddLabel(GetString("str_box_grades", lowest, lowest + 2), 50, 18, 136, 26, TextStyle.FaintInk with { Size = 17 });
-        row.AddButton(GetString("str_box_open"), open, 50, -28, 132, 54, Theme.Blue);
-        return row.AddLabel("", -64, -46, 76, 32, TextStyle.Caption, TextAlign.Right);
+        return (
+            row.AddLabel("", -64, -46, 76, 32, TextStyle.Caption, TextAlign.Right),
+            row.AddButton(GetString("str_box_open"), open, 50, -28, 132, 54, Theme.Blue));
     }
 
     private void AddTidying(Node row)

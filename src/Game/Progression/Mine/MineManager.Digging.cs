@@ -13,13 +13,13 @@ public sealed partial class MineManager
         new(Point: 8, BonusRate: 15, BonusItemPieceRate: 10, FeverPoint: 2, FeverBonusRate: 15),
     ];
 
-    /// <summary>A mined piece is of the first grade whose bound is above a roll from 0 to 99.</summary>
-    private static readonly int[] PieceGradeBounds = [30, 60, 80, 90, 97, 100];
-
     private PickaxYield _yield;
 
     /// <summary>Taps are ignored for a moment after each one.</summary>
     private bool m_ClickFlag;
+
+    /// <summary>The grade of a mined piece, by a roll from 0 to 99.</summary>
+    public static int PieceGrade(int roll) => roll switch { < 30 => 0, < 60 => 1, < 80 => 2, < 90 => 3, < 97 => 4, _ => 5 };
 
     public void OnClick()
     {
@@ -63,7 +63,8 @@ public sealed partial class MineManager
 
     private void Dig(Vector2 spot)
     {
-        EffectManager._instance.CallPickax(new Vector3(spot, 0)).ShowVariant(Math.Clamp(Record.m_Pickax, 0, Yields.Length - 1));
+        Effect swing = EffectManager._instance.CallPickax(new Vector3(spot, 0));
+        swing.ShowVariant(Math.Clamp(Record.m_Pickax, 0, Yields.Length - 1));
         StartRoutine(C_ClickFlag());
         PlusPowder(_yield.Point + m_FeverPoint);
         Print_Count();
@@ -98,12 +99,7 @@ public sealed partial class MineManager
     {
         if (Chance.Range(0, 10_000) < _yield.BonusItemPieceRate)
         {
-            FindPiece(Chance.Range(0, 100));
-        }
-
-        static void FindPiece(int roll)
-        {
-            int grade = Array.FindIndex(PieceGradeBounds, bound => roll < bound);
+            int grade = PieceGrade(Chance.Range(0, 100));
             Hub.SetItemPiece(grade, 1);
             Pop(grade + 1);
         }

@@ -25,7 +25,9 @@ public sealed partial class MineManager
         this.AddLabel(GetString("str_mine_hint"), 0, -236, 900, 40, TextStyle.Caption);
 
         Panel rates = AddBoard(-472);
-        (m_Amount, m_Diarate, m_Piecerate) = (AddRate(rates, "powder", 44), AddRate(rates, "dia", 0), AddRate(rates, "piece1", -44));
+        m_Amount = AddRate(rates, "powder", 44);
+        m_Diarate = AddRate(rates, "dia", 0);
+        m_Piecerate = AddRate(rates, ItemPictures.Piece(1), -44);
 
         Panel stock = AddBoard(472);
         m_Count = AddStock(stock, "str_mine_powder", 46);
@@ -38,7 +40,7 @@ public sealed partial class MineManager
         bar.TakesPointer = true;
         bar.AddLabel(GetString("str_mine_fever"), -550, 4, 140, 44, TextStyle.Title with { Color = m_FeverColor });
         m_Gauge = bar.AddGauge(-210, 4, GaugeWidth, 40, m_NoramlColor);
-        m_Gauge.AddWell((FeverFrom - 0.5f) * GaugeWidth, 0, 5, 50, m_FeverColor);
+        m_Gauge.AddWell((FeverFrom - 0.5f) * GaugeWidth, 0, 5, 50, Color.White);
         (_, m_FeverAmount) = bar.AddCounter("powder", 140, 4, 110);
         (_, m_FeverDiarate) = bar.AddCounter("dia", 290, 4, 140);
         bar.AddButton(GetString("str_mine_leave"), TabManager._instance.Btn_JoinMine, 516, 4, 218, 68, Theme.Orange, icon: "icon_home");
