@@ -31,6 +31,19 @@ public class ItemDetailTests
         Assert.Equal((!fits, !fits), (ItemDetail._instance.Active, BagPopup._instance.GetActive()));
     }
 
+    [Fact]
+    public void Equipping_into_a_slot_that_has_filled_meanwhile_loses_nothing()
+    {
+        using var game = PreparedGame.Start(WithBag(OfGrade(1)));
+        game.OpenSlot(1);
+        game.Tap("ItemCell.OnClick");
+        ItemData other = Worn[0] = OfGrade(2);
+
+        game.Tap("ItemDetail.Btn_Main");
+
+        Assert.Equal((1, other), (Worn[0].Grade, ItemManager.Bag.Single()));
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(1, false)]

@@ -27,6 +27,23 @@ public static class ItemScenes
         game.Tap("BagPopup.Btn_Exchange");
     }
 
+    [GalleryScene("bag-picker")]
+    public static void Picker(PreparedGame game)
+    {
+        ItemManager.Bag.Clear();
+        ItemManager.Instance.Get_RadomItem(2, 0);
+        HeroManager.Get_HeroStore()[0].Item[0] = new ItemData();
+        HeroScenes.Team(game);
+        game.Tap("HeroDetail.Btn_Item1");
+    }
+
+    [GalleryScene("item-equip")]
+    public static void Equip(PreparedGame game)
+    {
+        Picker(game);
+        game.Tap("ItemCell.OnClick");
+    }
+
     [GalleryScene("item")]
     public static void Item(PreparedGame game) => Open(game, grade: 4, level: 7);
 
