@@ -29,7 +29,7 @@ public sealed partial class BagPopup
         Node items = _pages[ItemsTab];
         m_Grid = items.AddScrollGrid(0, 34, PageWidth, 386, columns: 9, new Vector2(99, 100)).Grid;
         _emptyHint = items.AddText(GetString("str_bag_empty"), 0, 34, 700, 120, TextStyle.Faint with { Size = 22 });
-        _pickHint = window.AddText(GetString("str_bag_pick"), 66, 234, 170, 54, TextStyle.Body with { Size = 18, Color = Theme.Gold });
+        _pickHint = window.AddText(GetString("str_bag_pick"), 66, 234, 170, 54, TextStyle.Faint with { Color = Theme.Gold });
         AddTidying(items.Add(new Node(), 0, -198));
         AddMaking(_pages[PiecesTab].AddWell(0, 56, PageWidth, 342));
         m_PowderCount = AddPowder(_pages[PiecesTab].AddWell(0, -176, PageWidth, 102));

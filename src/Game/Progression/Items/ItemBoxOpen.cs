@@ -31,5 +31,6 @@ public sealed class ItemBoxOpen : Node, IFrameStep
         m_OpenCallBack?.Invoke();
     }
 
-    public void Step() => m_BoxImg.Rotation = (float)(6 * Math.Sin(Time.UnscaledNow * 22) * Math.Max(0, Math.Sin(Time.UnscaledNow * 4)));
+    public void Step() =>
+        m_BoxImg.Rotation = (float)(6 * Math.Sin(Time.UnscaledNow * 22) * Math.Max(0, Math.Sin(Time.UnscaledNow * 4)));
 }

@@ -115,5 +115,6 @@ public sealed partial class MineManager
     }
 
     /// <summary>What a tap gives: powder, a gem's chance in 1,000, a piece's in 10,000, and what fever adds to the first two.</summary>
-    private readonly record struct PickaxYield(int Point, int BonusRate, int BonusItemPieceRate, int FeverPoint, int FeverBonusRate);
+    private readonly record struct PickaxYield(
+        int Point, int BonusRate, int BonusItemPieceRate, int FeverPoint, int FeverBonusRate);
 }

@@ -40,5 +40,6 @@ public sealed partial class MineManager
         }
     }
 
-    private void Print_FeverBonus() => (m_FeverAmount.Text, m_FeverDiarate.Text) = ($"+{m_FeverPoint}", $"+{m_FeverBonusRate / 10f}%");
+    private void Print_FeverBonus() =>
+        (m_FeverAmount.Text, m_FeverDiarate.Text) = ($"+{m_FeverPoint}", $"+{m_FeverBonusRate / 10f}%");
 }

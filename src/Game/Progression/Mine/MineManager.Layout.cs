@@ -43,9 +43,10 @@ public sealed partial class MineManager
         m_Gauge.AddWell((FeverFrom - 0.5f) * GaugeWidth, 0, 5, 50, Color.White);
         (_, m_FeverAmount) = bar.AddCounter("powder", 140, 4, 110);
         (_, m_FeverDiarate) = bar.AddCounter("dia", 290, 4, 140);
-        bar.AddButton(GetString("str_mine_leave"), TabManager._instance.Btn_JoinMine, 516, 4, 218, 68, Theme.Orange, icon: "icon_home");
+        Action door = TabManager._instance.Btn_JoinMine;
+        bar.AddButton(GetString("str_mine_leave"), door, 516, 4, 218, 68, Theme.Orange, icon: "icon_home");
 
-        Entrance.AddButton(GetString("str_mine"), TabManager._instance.Btn_JoinMine, 0, 0, 170, 60, Theme.Blue, icon: "icon_mine");
+        Entrance.AddButton(GetString("str_mine"), door, 0, 0, 170, 60, Theme.Blue, icon: "icon_mine");
         m_Timer = Entrance.AddLabel("", 134, 0, 84, 34, TextStyle.Caption, TextAlign.Left);
         m_MineReady = Entrance.AddHotspot(Btn_MineReady, 114, 0, 48, 48);
         m_MineReady.AddSprite("icon_check", 0, 0, 44);

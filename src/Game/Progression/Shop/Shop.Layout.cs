@@ -18,7 +18,8 @@ public sealed partial class Shop
     {
         Order = Layer.Menu;
         Panel window = this.AddMenuWindow();
-        m_TabImg = window.AddTabs(("str_shop_basics", Btn_Tab_Other), ("str_shop_supplies", Btn_Tab_Item), ("str_shop_free", Btn_Tab_DIa));
+        m_TabImg = window.AddTabs(
+            ("str_shop_basics", Btn_Tab_Other), ("str_shop_supplies", Btn_Tab_Item), ("str_shop_free", Btn_Tab_DIa));
         window.AddCloseButton(Btn_Close, 574, 234);
         Panel well = window.AddWell(0, -32, 1200, 454);
         m_Menu = [AddShelf(well, 4), AddShelf(well, 3), AddShelf(well, 3)];

@@ -34,7 +34,9 @@ public class BagTests
     [InlineData(1, new[] { 20, 50, 30, 0, 0, 0, 0 })]
     [InlineData(2, new[] { 0, 0, 0, 40, 30, 30, 0 })]
     public void A_box_holds_each_grade_with_its_chance(int box, int[] percents) =>
-        Assert.Equal(percents, percents.Select((_, grade) => Enumerable.Range(0, 100).Count(roll => BagPopup.GradeInBox(box, roll) == grade)));
+        Assert.Equal(
+            percents,
+            percents.Select((_, grade) => Enumerable.Range(0, 100).Count(roll => BagPopup.GradeInBox(box, roll) == grade)));
 
     [Theory]
     [InlineData("Btn_OpenItemBox", 0, 1, 1)]
@@ -42,7 +44,8 @@ public class BagTests
     [InlineData("Btn_OpenItemBox3", 1, 1, 0)]
     public void A_box_is_used_up_by_the_click_that_opens_it(string button, int first, int second, int third)
     {
-        using PreparedGame game = Open(WithBag().And(record => record.m_ItemBoxCount = record.m_ItemBox2Count = record.m_ItemBox3Count = 1));
+        using PreparedGame game = Open(
+            WithBag().And(record => record.m_ItemBoxCount = record.m_ItemBox2Count = record.m_ItemBox3Count = 1));
         game.Tap($"BagPopup.{button}");
         Assert.Empty(ItemManager.Bag);
 
@@ -61,7 +64,8 @@ public class BagTests
     [InlineData("BagPopup.Btn_MakeItemC", "CPopup.Btn_YES")]
     public void A_bag_that_is_full_or_fills_up_meanwhile_takes_no_item_and_no_payment(string start, string finish)
     {
-        using PreparedGame game = Open(WithBag().And(record => (record.ItemBagSpace, record.m_ItemBoxCount, record.ItemPiece[0]) = (1, 1, 3)));
+        using PreparedGame game = Open(
+            WithBag().And(record => (record.ItemBagSpace, record.m_ItemBoxCount, record.ItemPiece[0]) = (1, 1, 3)));
         game.Tap("BagPopup.Btn_Piece");
         game.Tap(start);
         ItemManager.Instance.BossClearDropItem(0);

@@ -66,7 +66,8 @@ public class ItemDetailTests
         using var game = PreparedGame.Start(WithBag(Records.Item(1, level: 3, first: 11, second: 4)));
         game.OpenBagItem();
 
-        Assert.Superset(new HashSet<string> { "+3", "Attack +11% +1.65%", "8 ~ 12%", "Health +4% +1.5%", "4 ~ 6%" }, game.Texts.ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "+3", "Attack +11% +1.65%", "8 ~ 12%", "Health +4% +1.5%", "4 ~ 6%" }, game.Texts.ToHashSet());
         Assert.Null(game.Find("ItemDetail.Btn_Main"));
     }
 
