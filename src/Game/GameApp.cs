@@ -10,6 +10,15 @@ public static class GameApp
     /// <summary>The options of the current run.</summary>
     public static GameOptions Options => _options ?? throw new InvalidOperationException("The game has not been started.");
 
+    /// <summary>Reads the units' drawings ahead of need, so that no battle has to. It is safe on any thread.</summary>
+    public static void PreloadArt()
+    {
+        foreach (UnitDefinition unit in UnitCatalog.Monsters.Values.Concat(UnitCatalog.Heroes.Values))
+        {
+            unit.Look.Load();
+        }
+    }
+
     public static Runtime Start(Host host, GameOptions options)
     {
         _options = options;

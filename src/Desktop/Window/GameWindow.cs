@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FifteenBanners.Game;
 using FifteenBanners.Game.Core;
 using Microsoft.Xna.Framework;
 using SkiaSharp;
@@ -12,9 +13,9 @@ internal sealed class GameWindow : SkiaWindow
     private const int IconSide = 64;
     private const uint SdlRgba32 = 0x16762004;
 
-    private readonly Runtime _runtime;
+    private readonly Task<Runtime> _boot;
     private readonly Action _beforeFrame;
-    private readonly Renderer _renderer = new();
+    private readonly Renderer _renderer = new() { NewPictureBudget = TimeSpan.FromMilliseconds(6) };
     private readonly FramePacer _pacer = new();
     private readonly EventWatch _events = new();
     private readonly PosixSignalRegistration[] _signals;
@@ -22,15 +23,17 @@ internal sealed class GameWindow : SkiaWindow
     private bool _closeWasRefused;
     private int _restingTurns;
 
-    public GameWindow(Runtime runtime, Action beforeFrame)
+    public GameWindow(Func<Runtime> start, Action beforeFrame)
         : base(waitsForDisplay: true)
     {
-        _runtime = runtime;
+        _boot = Task.Run(() => Boot(start));
         _beforeFrame = beforeFrame;
         _signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
             signal => PosixSignalRegistration.Create(signal, context => _signalled = context.Cancel = true));
     }
+
+    private Runtime Runtime => _boot.Result;
 
     protected override void Initialize()
     {
@@ -43,22 +46,22 @@ internal sealed class GameWindow : SkiaWindow
 
     protected override void Update(GameTime gameTime)
     {
-        int frames = _pacer.AwaitFrames(_runtime.FrameRate);
+        int frames = _pacer.AwaitFrames(Runtime.FrameRate);
         Sdl.GetWindowSize(Window.Handle, out int width, out int height);
-        bool hadInput = _events.Deliver(_runtime, new Viewport(width, height));
-        _runtime.Guard(_beforeFrame);
-        for (; frames > 0 && !_runtime.HasQuit; frames--)
+        bool hadInput = _events.Deliver(Runtime, new Viewport(width, height));
+        Runtime.Guard(_beforeFrame);
+        for (; frames > 0 && !Runtime.HasQuit; frames--)
         {
-            _runtime.Frame();
+            Runtime.Frame();
         }
 
-        if (_runtime.HasQuit || _signalled)
+        if (Runtime.HasQuit || _signalled)
         {
             _signalled = false;
             Exit();
         }
 
-        if (_events.IsMinimized || (_runtime.IsResting && !hadInput && ++_restingTurns % RestingTurnsPerDraw != 0))
+        if (_events.IsMinimized || (Runtime.IsResting && !hadInput && ++_restingTurns % RestingTurnsPerDraw != 0))
         {
             SuppressDraw();
         }
@@ -68,9 +71,9 @@ internal sealed class GameWindow : SkiaWindow
     {
         try
         {
-            _renderer.Draw(_runtime.Scene, canvas, viewport);
+            _renderer.Draw(Runtime.Scene, canvas, viewport);
         }
-        catch (Exception error) when (_runtime.Reported(error))
+        catch (Exception error) when (Runtime.Reported(error))
         {
             canvas.RestoreToCount(0);
         }
@@ -79,7 +82,7 @@ internal sealed class GameWindow : SkiaWindow
     /// <summary>Closing saves first. When the save fails the game stays open and says so; closing again then quits all the same.</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        bool saved = _runtime.HasQuit || _runtime.Scene is not MainScene || MasterManager._instance.SaveForQuit();
+        bool saved = Runtime.HasQuit || Runtime.Scene is not MainScene || MasterManager._instance.SaveForQuit();
         args.Cancel = !saved && !_closeWasRefused;
         _closeWasRefused = true;
         base.OnExiting(sender, args);
@@ -95,5 +98,16 @@ internal sealed class GameWindow : SkiaWindow
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>Gets the first frame ready while the main thread waits for the graphics driver, and then hands the game over.</summary>
+    private Runtime Boot(Func<Runtime> start)
+    {
+        Runtime runtime = start();
+        runtime.Frame();
+        using var nowhere = new SKNoDrawCanvas(Viewport.Default.Width, Viewport.Default.Height);
+        _renderer.Draw(runtime.Scene, nowhere, Viewport.Default);
+        _ = Task.Run(GameApp.PreloadArt);
+        return runtime;
     }
 }

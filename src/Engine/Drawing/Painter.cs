@@ -19,6 +19,9 @@ public sealed class Painter : IDisposable
     /// <summary>Pixels to one unit of the widget being drawn.</summary>
     public float PixelScale => MathF.Sqrt(Math.Abs(Transform.GetDeterminant()));
 
+    /// <summary>What is left of this frame's time for sprites that are shown for the first time.</summary>
+    internal TimeSpan NewPictureBudget { get; set; }
+
     internal Matrix3x2 Transform { get; private set; }
 
     public void Shift(float x, float y) => Transform = Matrix3x2.CreateTranslation(x, y) * Transform;
@@ -59,9 +62,9 @@ public sealed class Painter : IDisposable
         _image.Dispose();
     }
 
-    internal void Begin(SKCanvas canvas, float screenScale, Widget? hovered)
+    internal void Begin(SKCanvas canvas, float screenScale, Widget? hovered, TimeSpan newPictureBudget)
     {
-        (_canvas, Hovered) = (canvas, hovered);
+        (_canvas, Hovered, NewPictureBudget) = (canvas, hovered, newPictureBudget);
         _rasters.BeginFrame(screenScale);
     }
 

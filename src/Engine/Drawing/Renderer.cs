@@ -9,11 +9,14 @@ public sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private readonly List<WorldItem> _worldItems = [];
 
+    /// <summary>How long a frame may spend on sprites that it has not shown before. The rest follow in the next frames.</summary>
+    public TimeSpan NewPictureBudget { get; init; } = TimeSpan.MaxValue;
+
     public void Draw(Scene scene, SKCanvas canvas, Viewport viewport)
     {
         Matrix3x2 screen = viewport.CanvasTransform;
         canvas.Clear(SKColors.Black);
-        _painter.Begin(canvas, viewport.Scale, App.Input.WidgetAt(App.Input.Pointer));
+        _painter.Begin(canvas, viewport.Scale, App.Input.WidgetAt(App.Input.Pointer), NewPictureBudget);
         _painter.Place(screen, 1);
         _painter.PushClip(SKRect.Create(-Scene.Width / 2, -Scene.Height / 2, Scene.Width, Scene.Height));
 
@@ -38,7 +41,7 @@ public sealed class Renderer : IDisposable
     public void WritePng(Node root, int width, int height, string file) =>
         WritePng(new Viewport(width, height), file, canvas =>
         {
-            _painter.Begin(canvas, 1, hovered: null);
+            _painter.Begin(canvas, 1, hovered: null, TimeSpan.MaxValue);
             DrawTree(root, Matrix3x2.CreateTranslation(width / 2, height / 2), 1);
         });
 

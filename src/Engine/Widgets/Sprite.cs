@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace FifteenBanners.Engine;
 
 /// <summary>A still picture, chosen by name and fitted into the widget's box without distortion.</summary>
 public class Sprite : Widget
 {
+    private bool _wasShown;
+
     /// <summary>Where names are looked up; by default among the files of <c>assets/Art</c>.</summary>
     public SpriteAtlas Atlas
     {
@@ -34,6 +38,21 @@ public class Sprite : Widget
     public bool AlignBottom { get; set; }
 
     protected internal override void Draw(Painter painter)
+    {
+        if (_wasShown)
+        {
+            DrawFigure(painter);
+        }
+        else if (painter.NewPictureBudget > TimeSpan.Zero)
+        {
+            long start = Stopwatch.GetTimestamp();
+            _wasShown = true;
+            DrawFigure(painter);
+            painter.NewPictureBudget -= Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    private void DrawFigure(Painter painter)
     {
         if (Figure is not { } figure)
         {

@@ -71,6 +71,14 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         }
     }
 
+    public void Btn_SaveData()
+    {
+        if (Playerdata.Instance.SaveUserData())
+        {
+            OpenMesaage(GetString("save_complete"));
+        }
+    }
+
     public void QuitDelay() => StartRoutine(C_Quit());
 
     /// <summary>Stores all that a quit must keep.</summary>

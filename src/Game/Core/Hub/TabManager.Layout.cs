@@ -17,8 +17,8 @@ public sealed partial class TabManager
         home.Add(new HomeHeros());
         home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
         m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), DJManager._instance.Btn_VsLevel), 560, -200);
-        AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 330, 284));
-        AddServices(home.Add(new Grid(4, IconButton.Cell), -392, 284));
+        AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 338, 284));
+        AddServices(home.Add(new Grid(5, IconButton.Cell), -338, 284));
 
         var mine = new MineManager();
         home.Add(Hub.m_MineObj, -520, -84);
@@ -71,7 +71,8 @@ public sealed partial class TabManager
         grid.Add(new IconButton("icon_book", GetString("str_book"), Hub.OpenBook));
 
         grid.Add(new IconButton("icon_attendance", GetString("str_attendance"), UIManager._instance.Btn_AttendanceUI));
-        grid.Add(new IconButton("icon_save", GetString("str_save"), Hub.Btn_SaveLoad));
+        grid.Add(new IconButton("icon_quill", GetString("str_save"), Hub.Btn_SaveData));
+        grid.Add(new IconButton("icon_save", GetString("str_server"), Hub.Btn_SaveLoad));
         grid.Add(new IconButton("icon_help", GetString("str_help"), Hub.OpenIconComment));
         grid.Add(new IconButton("icon_community", GetString("str_community"), Btn_Community)).Active =
             App.CanOpen(Settings.Current.CommunityUrl);

@@ -14,11 +14,5 @@ public sealed class UIManager : SingleNode<UIManager>
 
     public void Open_TimerUI(bool flag) => (m_TimerUI = Common(m_TimerUI, "Prefab/Popup/TimerUI")).Active = flag;
 
-    protected override void OnPause()
-    {
-        if (Playerdata.Instance.SaveUserData())
-        {
-            MasterManager._instance.OpenMesaage(GetString("save_complete"));
-        }
-    }
+    protected override void OnPause() => MasterManager._instance.Btn_SaveData();
 }
