@@ -21,27 +21,4 @@ public class SoundManagerTests
 
         Assert.Equal(["Sound/BGM/1 0.25", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Magic/17 0.9"], speakers.Played);
     }
-
-    /// <summary>Speakers whose voices never finish.</summary>
-    private sealed class RecordingAudio : IAudioDevice
-    {
-        public List<string> Played { get; } = [];
-
-        public IVoice CreateVoice(string clip, bool loops) => new Voice(clip, Played);
-
-        private sealed class Voice(string clip, List<string> played) : IVoice
-        {
-            public float Volume { get; set; }
-
-            public bool IsPlaying { get; private set; }
-
-            public void Play()
-            {
-                IsPlaying = true;
-                played.Add($"{clip} {Volume}");
-            }
-
-            public void Stop() => IsPlaying = false;
-        }
-    }
 }

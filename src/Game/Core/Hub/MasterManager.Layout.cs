@@ -18,6 +18,7 @@ public sealed partial class MasterManager
     private readonly Label m_LabelGold;
     private readonly Label m_LabelDia;
     private readonly Label m_LabelStage;
+    private readonly Panel _headingPlate;
     private readonly Sprite m_GoldImg;
     private readonly Panel m_FadeInOut;
 
@@ -31,6 +32,8 @@ public sealed partial class MasterManager
         m_Panel_TopUI = m_Panel_Popup.Add(new Node { Order = Layer.TopBar });
         (m_GoldImg, m_LabelGold) = m_Panel_TopUI.AddCounter("gold", -510, 323, 216);
         (_, m_LabelDia) = m_Panel_TopUI.AddCounter("dia", -298, 323, 160);
+        _headingPlate = m_Panel_TopUI.AddPanel(0, 322, 320, 58, Theme.Parchment, radius: 29);
+        _headingPlate.Active = false;
         m_LabelStage = m_Panel_TopUI.AddLabel("", 0, 322, 380, 60, TextStyle.Title with { Size = 44 });
 
         m_FadeInOut = m_Panel_Popup.Add(new Panel { Order = Layer.Fade, Size = Theme.Screen, Color = Color.Black, TakesPointer = true, Active = false });

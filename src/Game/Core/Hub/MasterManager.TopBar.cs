@@ -42,5 +42,8 @@ public sealed partial class MasterManager
     {
         (m_LabelStage.Text, m_LabelStage.Color, m_LabelStage.OutlineColor) = (text, color, outline);
         m_SleepMode.Print_Stage(m_LabelStage);
+
+        // The black kill count would be lost against the cave.
+        _headingPlate.Active = color == Color.Black;
     }
 }

@@ -6,7 +6,8 @@ public sealed partial class BossPopup
     private readonly Label _coins;
     private readonly Showcase _portrait;
     private readonly Label _name;
-    private readonly Label _gate;
+    private readonly Panel _gate;
+    private readonly Label _gateText;
     private readonly Label m_Text;
     private readonly PriceButton _resetButton;
 
@@ -30,7 +31,8 @@ public sealed partial class BossPopup
         _name = card.AddLabel("", 0, 202, 404, 38, TextStyle.Ink with { Size = 28 });
         Panel stand = card.AddWell(0, 70, 408, 216, Theme.Peach);
         _portrait = stand.Add(new Showcase(new Vector2(380, 192), zoom: 1), 0, -96);
-        _gate = stand.AddText("", 0, -76, 390, 56, TextStyle.Caption with { Size = 21 });
+        _gate = stand.AddWell(0, -88, 408, 40, Theme.Outline.WithAlpha(0.85f));
+        _gateText = _gate.AddLabel("", 0, 0, 390, 32, TextStyle.Body with { Color = Theme.Gold });
         m_Text = card.AddNote(0, -93, 408, 94);
         m_Text.FontSize = 21;
         _resetButton = card.Add(new PriceButton("", Btn_Init, new Vector2(180, 70), Theme.Blue), -114, -185);

@@ -34,7 +34,7 @@ public sealed partial class BossPopup : SingleNode<BossPopup>
         m_BossCellList.ConvertAll(cell => cell.m_Select).ShowOnly(idx);
         _portrait.Show(UnitCatalog.Boss(idx).Look);
         _name.Text = GetString(HeroManager.Instance.m_BossXmlList[idx].Name);
-        _gate.Text = IsOpen(idx) ? "" : GetString("str_stage_dojun", LeastStages[idx]);
+        (_gate.Active, _gateText.Text) = (!IsOpen(idx), GetString("str_stage_dojun", LeastStages[idx]));
         m_Text.Text = GetString(
             m_BossDrop.Rate2[idx] > 0 ? "str_boss_item" : "str_boss_item2",
             m_BossDrop.Grade1[idx],

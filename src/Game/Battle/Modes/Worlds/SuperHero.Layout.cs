@@ -15,7 +15,7 @@ public sealed partial class SuperHero
     public SuperHero()
     {
         Order = Layer.Popup;
-        PopupWindow window = Add(new PopupWindow(GetString("str_superhero"), 1240, 620, Btn_Off));
+        PopupWindow window = Add(new PopupWindow(GetString("str_superhero"), 1240, 650, Btn_Off));
         m_Grid = window.AddScrollGrid(-272, 73, 660, 318, HeroCell.Columns, HeroCell.Pitch).Grid;
         _pickFrame = this.AddSelection(HeroCell.Face.X, HeroCell.Face.Y);
         _pickFrame.Active = true;
