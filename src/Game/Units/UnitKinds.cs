@@ -10,8 +10,7 @@ public static class UnitKinds
 
     public static HeroCommon Create(UnitDefinition definition)
     {
-        // WIRE(modes): Classes[definition.Kind], once the three boss kinds exist
-        var unit = (HeroCommon)Activator.CreateInstance(Classes.GetValueOrDefault(definition.Kind, typeof(HeroCommon)))!;
+        var unit = (HeroCommon)Activator.CreateInstance(Classes[definition.Kind])!;
         unit.Define(definition);
         return unit;
     }

@@ -8,8 +8,13 @@ public sealed class Boss : BossCommon
 
     private int BossNumber => CharType;
 
-    protected override void Set_BossPosition() =>
-        LocalPosition = BossNumber switch { 11 => Lair with { X = -0.89f }, 12 => Lair, _ => LocalPosition };
+    protected override void Set_BossPosition()
+    {
+        if (BossNumber is 11 or 12)
+        {
+            StandInLair(BossNumber == 11 ? -0.89f : -0.88f);
+        }
+    }
 
     protected override void SetANi(bool skill) => Ani.Play(skill ? "shot2" : "shot");
 

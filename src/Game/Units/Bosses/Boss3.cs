@@ -20,7 +20,7 @@ public sealed class Boss3 : BossCommon
         }
     }
 
-    protected override void Set_BossPosition() => LocalPosition = Lair;
+    protected override void Set_BossPosition() => StandInLair();
 
     private IEnumerator<Wait> C_BossAttack(bool near)
     {

@@ -3,8 +3,7 @@ namespace FifteenBanners.Game.Units;
 /// <summary>What the three boss kinds share: the bar at the top of the screen, and plain blows that are never critical.</summary>
 public abstract class BossCommon : HeroCommon
 {
-    /// <summary>Where a boss that never walks stands: in view, near the right edge.</summary>
-    protected static readonly Vector3 Lair = new(-0.88f, 0, 10);
+    private const float LairScale = 0.92f;
 
     protected override void SetHpBar()
     {
@@ -18,6 +17,9 @@ public abstract class BossCommon : HeroCommon
     protected override void Set_SKillPower() => m_SkillPower = Round(m_Power * 1.5f);
 
     protected override void EnableMethod() => Print_Hp_Value();
+
+    /// <summary>Stands a boss that never walks near the right edge, drawn just small enough to be wholly in view.</summary>
+    protected void StandInLair(float x = -0.88f) => (LocalPosition, Ani.Scale) = (new Vector3(x, 0, 10), new Vector2(LairScale));
 
     protected void BossHit(HeroCommon target) => Deliver(target, m_Power);
 

@@ -41,7 +41,7 @@ public class BossMenuTests
             Assert.InRange(boss.X * Scene.Unit, halfWidth - (Scene.Width / 2), (Scene.Width / 2) - halfWidth);
             Assert.True(boss.X > hero.X);
             Assert.Contains(GetString(HeroManager.Instance.m_BossXmlList[no].Name), game.Texts);
-            Assert.Contains($"{Grouped(boss.m_FullHp)}/{Grouped(boss.m_FullHp)}", game.Texts);
+            Assert.Contains($"{boss.m_FullHp:#,0}/{boss.m_FullHp:#,0}", game.Texts);
             game.ComeHome(Outcome.Left);
         }
 

@@ -29,6 +29,13 @@ public static class ModeScenes
         game.Wait(5);
     }
 
+    [GalleryScene("boss-battle-last")]
+    public static void LastBossBattle(PreparedGame game)
+    {
+        DJManager._instance.JoinBoss(12);
+        game.Wait(2.5);
+    }
+
     [GalleryScene("ladder")]
     public static void Ladder(PreparedGame game) => game.Tap("TabManager.Btn_PVC");
 

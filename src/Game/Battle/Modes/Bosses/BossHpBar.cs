@@ -17,5 +17,6 @@ public sealed class BossHpBar : ProgressBar
 
     public void Init(string name) => (_name.Text, FillAmount) = (name, 1);
 
-    public void Print(float hp, float fullHp) => m_BossHpLabel.Text = $"{(hp < 1 ? "0" : Grouped(hp))}/{Grouped(fullHp)}";
+    // Formatted as floats: as doubles, the late bosses' round numbers would end in noise.
+    public void Print(float hp, float fullHp) => m_BossHpLabel.Text = $"{Max(hp, 0):#,0}/{fullHp:#,0}";
 }
