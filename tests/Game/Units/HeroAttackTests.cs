@@ -62,7 +62,7 @@ public class HeroAttackTests
         using var sparring = new Sparring("DarkElfAcher", variant);
         Sparring.Hurt(sparring.Foes[0], 75_000);
 
-        Assert.Equal(expected, sparring.Turn()[0], tolerance: 1);
+        Assert.Equal(expected, sparring.Turn()[0]);
         Assert.Equal(100, sparring.Turn()[1]);
     }
 

@@ -55,27 +55,32 @@ public class HeroSkillTests
     }
 
     [Theory]
-    [InlineData("Holy", 0, 0.5, 0.5)]
-    [InlineData("WindMagic", 1, 0.5, 0.6)]
-    [InlineData("FireMagic", 1, 0.5, 0.7)]
-    [InlineData("WaterMagic", 1, 0.6, 0.7)]
-    [InlineData("WaterMagic", 5, 0.3, 0.4)]
-    [InlineData("DarkElfSword", 5, 0.3, 0.5)]
-    [InlineData("Ninja", 4, 0.3, 0.4)]
-    public void A_skill_strikes_its_two_targets_after(string kind, int variant, double first, double second)
+    [InlineData("Holy", 0, "0.5 hit, 0.5 hit")]
+    [InlineData("ElectricMagic", 1, "0.5 hit, 0.6 Magic/1, 0.6 hit, 0.7 Magic/1")]
+    [InlineData("WindMagic", 1, "0.5 Magic/5, 0.5 hit, 0.6 hit")]
+    [InlineData("FireMagic", 1, "0.5 hit, 0.7 Magic/8, 0.7 hit, 0.9 Magic/8")]
+    [InlineData("WaterMagic", 1, "0.0 Magic/6, 0.6 hit, 0.7 hit")]
+    [InlineData("WaterMagic", 5, "0.3 Magic/7, 0.3 hit, 0.4 Magic/7, 0.4 hit")]
+    [InlineData("DarkElfSword", 5, "0.3 Sword/2, 0.3 hit, 0.5 Sword/2, 0.5 hit")]
+    [InlineData("Golrem", 1, "0.4 Hit/4, 0.4 hit, 0.4 hit")]
+    [InlineData("Ninja", 4, "0.3 hit, 0.4 hit")]
+    public void A_skill_sounds_and_strikes_its_two_targets_after(string kind, int variant, string expected)
     {
         using Sparring sparring = new Sparring(kind, variant).UpToSkill();
         double start = Time.Now;
         float[] before = [.. sparring.Foes.Select(foe => foe.m_Hp)];
-        List<double> times = [];
+        List<string> events = [];
+        sparring.Heard.Clear();
 
         sparring.Turn(() =>
         {
-            int struck = sparring.Foes.Where((foe, i) => foe.m_Hp < before[i]).Count();
-            times.AddRange(Enumerable.Repeat(Time.Now - start, struck - times.Count));
+            IEnumerable<string> hits = sparring.Foes.Where((foe, i) => foe.m_Hp < before[i]).Select(_ => "hit");
+            events.AddRange(sparring.Heard.Concat(hits).Select(what => $"{Time.Now - start:0.0} {what.Replace("Sound/", "")}"));
+            before = [.. sparring.Foes.Select(foe => foe.m_Hp)];
+            sparring.Heard.Clear();
         });
 
-        Assert.Equal([first, second], times.Select(time => Math.Round(time, 1)));
+        Assert.Equal(expected, string.Join(", ", events));
     }
 
     [Theory]

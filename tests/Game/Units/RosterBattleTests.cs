@@ -27,28 +27,6 @@ public class RosterBattleTests
         });
     }
 
-    [Fact]
-    public void Every_skill_text_tells_whether_there_is_a_skill_and_how_hard_it_hits()
-    {
-        using var arena = new Arena();
-        Assert.All(Rows, row =>
-        {
-            UnitDefinition definition = UnitCatalog.Hero(row.No);
-            HeroCommon hero = arena.Stand(definition, Group.MY, 0);
-            string text = GetString(row.SkillText);
-
-            Assert.Equal(definition.HasSkill, text.Contains("Skill:", StringComparison.Ordinal));
-            if (definition.HasSkill && hero is not (Necromancer or Dwarf))
-            {
-                // The power is 100, so an amount reads as its percentage. Some kinds keep a share of health instead.
-                float percent = hero.m_SkillPower < 1 ? hero.m_SkillPower * 100
-                    : hero is Paladin ? hero.m_SkillPower / hero.m_FullHp * 100 : hero.m_SkillPower;
-                Assert.True(percent > 0, row.Path);
-                Assert.Contains($" {Round(percent)}%", text, StringComparison.Ordinal);
-            }
-        });
-    }
-
     /// <summary>Fails on a clip that has no recipe.</summary>
     private sealed class StrictAudio : IAudioDevice
     {

@@ -13,6 +13,7 @@ public sealed class Sparring : IDisposable
     /// <param name="targets">The most targets of an attack, and of a skill.</param>
     public Sparring(string kind, int variant = 0, int targets = 2, Action<HeroData>? change = null, Group side = Group.MY)
     {
+        Arena = new Arena(audio: new Ear(Heard));
         (float forward, Group other) = side == Group.MY ? (1, Group.ENEMY) : (-1, Group.MY);
         HeroData record = Arena.Record(100, FullHp, hero => hero.AttSpeed = TurnSeconds);
         change?.Invoke(record);
@@ -22,7 +23,10 @@ public sealed class Sparring : IDisposable
         Pass(TurnFrames - 2);
     }
 
-    public Arena Arena { get; } = new();
+    public Arena Arena { get; }
+
+    /// <summary>The clips that have been played, oldest first.</summary>
+    public List<string> Heard { get; } = [];
 
     public HeroCommon Hero { get; }
 
@@ -65,6 +69,24 @@ public sealed class Sparring : IDisposable
         {
             Arena.Game.Frame();
             eachFrame?.Invoke();
+        }
+    }
+
+    private sealed class Ear(List<string> heard) : IAudioDevice
+    {
+        public IVoice CreateVoice(string clip, bool loops) => new Voice(clip, heard);
+
+        private sealed class Voice(string clip, List<string> heard) : IVoice
+        {
+            public float Volume { get; set; }
+
+            public bool IsPlaying => false;
+
+            public void Play() => heard.Add(clip);
+
+            public void Stop()
+            {
+            }
         }
     }
 }

@@ -42,16 +42,17 @@ public partial class HeroCommon
     }
 
     /// <summary>The plain normal attack: one roll, and a strike with it on each target.</summary>
-    protected void StrikeTargets(float bonus = 0)
+    protected void StrikeTargets(float bonus = 0) => StrikeTargetsFor(RollAttack(bonus));
+
+    protected void StrikeTargetsFor(float damage)
     {
-        float damage = RollAttack(bonus);
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
         }
     }
 
-    /// <summary>The same with a roll of its own for each target.</summary>
+    /// <summary>A normal attack with a roll of its own for each target.</summary>
     protected void StrikeTargetsApart(float bonus = 0)
     {
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))

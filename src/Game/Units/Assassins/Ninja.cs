@@ -22,13 +22,13 @@ public sealed class Ninja : Vanisher
         Sounds.PlaySound_Arrow(4);
         foreach (int place in LivingPlaces(m_AttackMultiplex))
         {
-            Throw(place);
+            Shoot(GetDagger(), place, HitnormalAttack);
             if (Chance.Percent(SecondDaggerPercent))
             {
                 yield return Wait.Seconds(0.05f);
                 if (HasTarget(place))
                 {
-                    Throw(place);
+                    Shoot(GetDagger(), place, HitnormalAttack);
                 }
             }
         }
@@ -71,6 +71,5 @@ public sealed class Ninja : Vanisher
         Strike(reached, RollAttack(shock));
     }
 
-    private void Throw(int place) =>
-        Shoot(IsElectric ? Effects.CallDagger2(Muzzle) : Effects.CallDagger(Muzzle), place, HitnormalAttack);
+    private Jiksa GetDagger() => IsElectric ? Effects.CallDagger2(Muzzle) : Effects.CallDagger(Muzzle);
 }

@@ -23,10 +23,6 @@ public sealed class Berserk : HeroCommon
             m_Cri_Count++;
         }
 
-        float damage = WithSpecialSkills(rolled);
-        foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
-        {
-            Strike(target, damage);
-        }
+        StrikeTargetsFor(WithSpecialSkills(rolled));
     }
 }

@@ -20,7 +20,7 @@ public sealed class Orc : HeroCommon
     {
         yield return Wait.Seconds(0.4f);
         Sounds.PlaySound_Sword(8);
-        StrikeTargets(Passive(m_Power) - m_Power);
+        StrikeTargetsFor(WithSpecialSkills(Critical(Passive(m_Power))));
     }
 
     protected override IEnumerator<Wait> SkillOn()

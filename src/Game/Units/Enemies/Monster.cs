@@ -7,6 +7,16 @@ public sealed class Monster : MonsterCommon
     private const int GemMonster = 32;
     private const int GemsForKill = 100;
 
+    private const int HeavyStunPercent = 15;
+    private const int FreezePercent = 2;
+    private const int WetPercent = 3;
+    private const int StunPercent = 5;
+    private const int HealBlockPercent = 5;
+
+    private const int WaterElement = 2;
+    private const int TreeElement = 3;
+    private const int DarkElement = 5;
+
     protected override (float Power, float Hp) SkeletonShares => (0.8f, 1.2f);
 
     private int MonsterNum => CharType;
@@ -33,23 +43,23 @@ public sealed class Monster : MonsterCommon
 
     private void MonsterAbility(HeroCommon target)
     {
-        if (MonsterNum == StunningMonster && Chance.Percent(15))
+        if (MonsterNum == StunningMonster && Chance.Percent(HeavyStunPercent))
         {
             target.Stun();
         }
 
         switch (m_Hero.Type)
         {
-            case 2 when Chance.Percent(2):
+            case WaterElement when Chance.Percent(FreezePercent):
                 target.Freeze();
                 break;
-            case 2 when Chance.Percent(3):
+            case WaterElement when Chance.Percent(WetPercent):
                 target.Wet();
                 break;
-            case 3 when Chance.Percent(5):
+            case TreeElement when Chance.Percent(StunPercent):
                 target.Stun();
                 break;
-            case 5 when Chance.Percent(5):
+            case DarkElement when Chance.Percent(HealBlockPercent):
                 target.Block_Cure();
                 break;
         }

@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Units;
 
-/// <summary>What the two monster kinds share: either can be raised as a skeleton, which fights for its raiser until it crumbles.</summary>
+/// <summary>A monster of either kind. It can be raised as a skeleton, which fights for its raiser until it crumbles.</summary>
 public abstract class MonsterCommon : HeroCommon
 {
     private const float RiseSeconds = 1;

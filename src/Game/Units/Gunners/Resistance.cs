@@ -29,6 +29,8 @@ public sealed class Resistance : HeroCommon
         _ => damage,
     };
 
+    private static float Random_Damage_Bazuka(float damage) => Round(Chance.Range(0.5f, 1.5f) * damage);
+
     private void FireShotgun()
     {
         Sounds.PlaySound_Gun(7);
@@ -36,9 +38,14 @@ public sealed class Resistance : HeroCommon
         float damage = RollAttack();
         foreach (int place in LivingPlaces(m_AttackMultiplex))
         {
-            SpSkill4(damage);
-            Deliver(m_Target[place], Damage_decrease_ShotGun(place, damage));
+            HitnormalAttack_Shotgun(place, damage);
         }
+    }
+
+    private void HitnormalAttack_Shotgun(int place, float damage)
+    {
+        SpSkill4(damage);
+        Deliver(m_Target[place], Damage_decrease_ShotGun(place, damage));
     }
 
     private void FireRockets()
@@ -55,7 +62,7 @@ public sealed class Resistance : HeroCommon
         if (reached.Active)
         {
             SpSkill4(m_BazukaDamege);
-            Deliver(reached, Round(Chance.Range(0.5f, 1.5f) * m_BazukaDamege));
+            Deliver(reached, Random_Damage_Bazuka(m_BazukaDamege));
         }
     }
 }

@@ -18,13 +18,9 @@ public sealed class Solider : HeroCommon
 
     protected override IEnumerator<Wait> C_Attack()
     {
-        if (IsTank)
+        GetEff();
+        if (!IsTank)
         {
-            Effects.CallPistol(Muzzle, m_Group).Play("Pistol");
-        }
-        else
-        {
-            Effects.CallUzi(Muzzle, m_Group).Play("uzi");
             Sounds.PlaySound_Gun(3);
         }
 
@@ -54,6 +50,9 @@ public sealed class Solider : HeroCommon
             Shoot(Effects.CallUtan(Muzzle), place, SkillAttack, GrenadeHits);
         }
     }
+
+    private Effect GetEff() =>
+        IsTank ? Effects.CallPistol(Muzzle, m_Group).Play("Pistol") : Effects.CallUzi(Muzzle, m_Group).Play("uzi");
 
     private void Fire(int place, float damage)
     {

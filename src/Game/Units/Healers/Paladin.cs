@@ -6,12 +6,11 @@ public sealed class Paladin : Healer
     private const int StunPercent = 20;
 
     private readonly Doll m_Eff;
+    private bool m_PassiveOn;
 
     public Paladin() => m_Eff = AddAura("fx_AuraGuard");
 
     private bool Heals => CharType > 4;
-
-    private bool m_PassiveOn => m_Eff.Active;
 
     /// <summary>The share of each hit that the passive takes away.</summary>
     private float m_PassiveValue1 => ByCharType(0.3f, 0.4f, 0.5f, 0.5f) ?? 0;
@@ -21,13 +20,13 @@ public sealed class Paladin : Healer
 
     protected override void Set_SKillPower()
     {
-        m_Eff.Active = false;
+        SetPassive(false);
         m_SkillPower = Round(m_FullHp * CharType switch { 5 => 0.15f, 6 => 0.2f, _ => 0 });
     }
 
     protected override void SetANi(bool skill) => Ani.Play(skill && Heals ? "skill" : "shot");
 
-    protected override void HitMethod1() => m_Eff.Active = !Heals && GuardIfWounded(m_PassiveValue1);
+    protected override void HitMethod1() => SetPassive(!Heals && GuardIfWounded(m_PassiveValue1));
 
     protected override IEnumerator<Wait> C_Attack()
     {
@@ -54,6 +53,8 @@ public sealed class Paladin : Healer
             TeamCrue();
         }
     }
+
+    private void SetPassive(bool on) => m_Eff.Active = m_PassiveOn = on;
 
     private void TeamCrue() => CureWeakest(1, m_SkillPower, skipEmptyBars: false);
 }

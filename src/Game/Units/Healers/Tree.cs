@@ -20,7 +20,7 @@ public sealed class Tree : Healer
         yield return Wait.Seconds(0.6f);
         if (CharType >= 5)
         {
-            CureWeakest(HealedAllies, HealValue(), skipEmptyBars: false);
+            TeamCrue();
         }
 
         Cure(HealValue(), HealEffect);
@@ -30,6 +30,8 @@ public sealed class Tree : Healer
             Deliver(target, Critical(m_Power));
         }
     }
+
+    private void TeamCrue() => CureWeakest(HealedAllies, HealValue(), skipEmptyBars: false);
 
     private float HealValue() => WithSkillBonus(m_FullHp * m_SkillPower);
 }

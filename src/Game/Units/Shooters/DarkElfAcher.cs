@@ -19,7 +19,7 @@ public sealed class DarkElfAcher : HeroCommon
     {
         if (reached.Active)
         {
-            Strike(reached, RollAttack(Truncate(m_Power * ((1 - reached.GetHpRate()) * WoundFactor))));
+            Strike(reached, RollAttack(Truncate(m_Power * (1 - reached.GetHpRate()) * WoundFactor)));
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class Kata : HeroCommon
         Sounds.PlaySound_Arrow(4);
         foreach (int place in LivingPlaces(m_AttackMultiplex))
         {
-            Shoot(Effects.CallSaber(Muzzle), place, HitnormalAttack);
+            Shoot(GetSaber(), place, HitnormalAttack);
         }
     }
 
@@ -30,16 +30,18 @@ public sealed class Kata : HeroCommon
                 for (int thrown = 0; thrown < BossSabers && HasTarget(place); thrown++)
                 {
                     Sounds.PlaySound_Arrow(4);
-                    Shoot(Effects.CallSaber(Muzzle), place, SkillAttack);
+                    Shoot(GetSaber(), place, SkillAttack);
                     yield return Wait.Seconds(ThrowGap);
                 }
 
                 yield break;
             }
 
-            Shoot(Effects.CallSaber(Muzzle), place, SkillAttack);
+            Shoot(GetSaber(), place, SkillAttack);
             yield return Wait.Seconds(ThrowGap);
             Sounds.PlaySound_Arrow(4);
         }
     }
+
+    private Jiksa GetSaber() => Effects.CallSaber(Muzzle);
 }
