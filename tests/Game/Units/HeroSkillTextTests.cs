@@ -54,4 +54,21 @@ public class HeroSkillTextTests
             Assert.All(texts[row.SkillText][1..], text => Assert.Equal(Numbers(english), Numbers(text)));
         });
     }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    public void Every_name_and_skill_text_is_readable_on_the_hero_sheet(string language)
+    {
+        using var game = PreparedGame.Start();
+        TextTable.Language = language;
+        HeroSheet sheet = game.Runtime.Scene.Ui.Add(new HeroSheet());
+        Assert.All(Rows, row =>
+        {
+            sheet.Show(HeroManager.NHeroData(row));
+            Assert.Contains(game.Labels, label => label.Text == GetString(row.SkillText));
+            Assert.Empty(ScreenLint.Faults(game));
+        });
+    }
 }
