@@ -35,6 +35,19 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_save_before_the_main_screens_first_frame_loses_nothing()
+    {
+        Boot(Records.With(Records.Hero(3)).Carrying(Records.Item(1))).Pause();
+        string before = Stored;
+        _game!.Dispose();
+
+        _game = new GameDriver(new Host { DataFolder = _folder.Path });
+        _game.WaitUntil(() => _game.Runtime.Scene is MainScene);
+        Assert.True(MasterManager._instance.SaveForQuit());
+        Assert.Equal(before, Stored);
+    }
+
+    [Fact]
     public void The_record_keeps_its_file_format_and_an_overfull_bag_is_written_whole()
     {
         HeroData hero = Records.Hero(3, level: 7);

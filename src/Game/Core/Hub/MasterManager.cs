@@ -118,6 +118,10 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
 
     protected override void OnCreate()
     {
+        // Not left to the first frame: a window closed before it would save empty lists.
+        HeroManager.ParseHeroStore();
+        HeroManager.Parse_HeroData();
+        ItemManager.Parse_ItemData();
         if (Playerdata.Record.Stage == 1)
         {
             TutorialSet(0);
@@ -129,9 +133,6 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
     protected override void OnStart()
     {
         App.FrameRate = 60;
-        HeroManager.ParseHeroStore();
-        HeroManager.Parse_HeroData();
-        ItemManager.Parse_ItemData();
         Print_Gold();
         Print_Stage();
         Print_Dia();
