@@ -125,7 +125,7 @@ public sealed class Painter : IDisposable
 
     private SKCanvas Apply(Matrix3x2 m)
     {
-        _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        _canvas.SetMatrix(m.ToSkia());
         return _canvas;
     }
 }

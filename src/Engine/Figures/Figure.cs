@@ -31,6 +31,14 @@ public sealed class Figure
     /// <summary>A part's pivot in layout units from the origin, with y up; null when the figure has no such part.</summary>
     public Vector2? Anchor(string part) => Array.Find(_parts, each => each.Name == part)?.Pivot * new Vector2(1, -1);
 
+    /// <summary>The box around all parts at a moment of a clip, with y down.</summary>
+    public SKRect BoundsAt(Clip? clip, float time)
+    {
+        var places = new Matrix3x2[_parts.Length];
+        Arrange(clip, time, places, new float[_parts.Length]);
+        return _layers.Select(layer => places[layer.Part].ToSkia().MapRect(layer.Picture.Bounds)).Aggregate(SKRect.Union);
+    }
+
     /// <summary>The figure at rest in a square of straight RGBA pixels.</summary>
     public SKBitmap ToBitmap(int side)
     {
@@ -47,15 +55,7 @@ public sealed class Figure
     {
         Span<Matrix3x2> places = stackalloc Matrix3x2[_parts.Length];
         Span<float> opacities = stackalloc float[_parts.Length];
-        for (int i = 0; i < _parts.Length; i++)
-        {
-            Part part = _parts[i];
-            Pose pose = new(Vector2.Zero, 0, Vector2.One, part.HiddenAtRest ? 0 : 1);
-            pose = clip?.Sample(part.Name, time, pose) ?? pose;
-            places[i] = pose.About(part.Pivot) * (i == 0 ? Matrix3x2.Identity : places[part.Parent]);
-            opacities[i] = pose.Alpha * (i == 0 ? 1 : opacities[part.Parent]);
-        }
-
+        Arrange(clip, time, places, opacities);
         float pixelScale = painter.PixelScale;
         foreach ((int part, Picture picture) in _layers)
         {
@@ -63,6 +63,18 @@ public sealed class Figure
             {
                 painter.DrawPicture(picture, places[part], pixelScale, tint, opacities[part]);
             }
+        }
+    }
+
+    private void Arrange(Clip? clip, float time, Span<Matrix3x2> places, Span<float> opacities)
+    {
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            Part part = _parts[i];
+            Pose pose = new(Vector2.Zero, 0, Vector2.One, part.HiddenAtRest ? 0 : 1);
+            pose = clip?.Sample(part.Name, time, pose) ?? pose;
+            places[i] = pose.About(part.Pivot) * (i == 0 ? Matrix3x2.Identity : places[part.Parent]);
+            opacities[i] = pose.Alpha * (i == 0 ? 1 : opacities[part.Parent]);
         }
     }
 

@@ -39,6 +39,9 @@ public class Doll : Widget
     /// <summary>Holds the pose at this many seconds into the state, whatever the clock says.</summary>
     public float? HeldAt { get; set; }
 
+    /// <summary>The colour that the figure is multiplied by when it is drawn.</summary>
+    protected virtual Color Tint => Color;
+
     /// <summary>Plays a state from its start. When it is over, or if the figure has no such state, the doll rests.</summary>
     public void Play(string state) => (_state, _stateStart) = (state == Idle ? null : state, Time.Now);
 
@@ -55,6 +58,6 @@ public class Doll : Widget
             elapsed = HeldAt ?? (float)(Time.Now - _loopStart) + Phase;
         }
 
-        Figure.Draw(painter, clip, elapsed, Color);
+        Figure.Draw(painter, clip, elapsed, Tint);
     }
 }

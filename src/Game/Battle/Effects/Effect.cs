@@ -3,12 +3,15 @@ namespace FifteenBanners.Game.Battle;
 /// <summary>A pooled, short-lived figure on the battlefield.</summary>
 public class Effect : Node
 {
+    /// <summary>The depth of the drawing: before every unit, even from a boss's place at the back, or a crowd would hide it.</summary>
+    public const float InFrontOfUnits = -14;
+
     private readonly string? _figure;
 
     public Effect(EffectDefinition definition)
     {
         _figure = definition.Figure;
-        m_Img = _figure is null ? null : Add(new Doll(_figure));
+        m_Img = _figure is null ? null : Add(new Doll(_figure) { LocalPosition = new Vector3(0, 0, InFrontOfUnits) });
         Add(new SelfFalse(definition.Lifetime));
         if (definition.TurnsAtRandom)
         {

@@ -5,14 +5,14 @@ public sealed partial class EffectManager : SingleNode<EffectManager>
 {
     private const float InFront = 0.002f;
 
-    /// <summary>The parent of the HP bars, in front of all else in the world.</summary>
+    /// <summary>The parent of the HP bars, in front of the units and just behind their effects.</summary>
     public readonly Node m_ObjPool_uiroot;
 
     private readonly Dictionary<string, Pool<Effect>> _pools = [];
 
     public EffectManager()
     {
-        m_ObjPool_uiroot = Add(new Node { LocalPosition = new Vector3(0, 0, -15) });
+        m_ObjPool_uiroot = Add(new Node { LocalPosition = new Vector3(0, 0, -13) });
         Node m_ObjPool_normal = Add(new Node());
         foreach ((string path, EffectDefinition definition) in EffectDefinition.All)
         {

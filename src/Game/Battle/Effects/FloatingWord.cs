@@ -5,13 +5,13 @@ public sealed class FloatingWord : Effect
 {
     private const float Seconds = 0.8f;
     private const float Rise = 0.1f;
-    private const float InFrontOfUnits = -20;
+    private const float InFrontOfEffects = -20;
 
     private readonly Label _word;
 
     public FloatingWord(EffectDefinition definition)
         : base(definition) =>
-        _word = this.AddLabel(GetString(definition.Text!), 0, 0, 120, 28, TextStyle.Caption with { Size = 20 });
+        _word = this.AddLabel(GetString(definition.Text!), 0, 0, 120, 28, TextStyle.Caption with { Size = 18 });
 
     protected override void OnEnable()
     {
@@ -24,7 +24,7 @@ public sealed class FloatingWord : Effect
     {
         for (float progress = 0; progress < 1; progress += Time.Delta / Seconds)
         {
-            _word.LocalPosition = new Vector3(0, Rise * Sqrt(progress), InFrontOfUnits);
+            _word.LocalPosition = new Vector3(0, Rise * Sqrt(progress), InFrontOfEffects);
             _word.Alpha = Min(1, 3 * (1 - progress));
             yield return Wait.Frame;
         }

@@ -24,7 +24,7 @@ public abstract class Projectile(EffectDefinition definition) : Effect(definitio
     private Vector2 _heading = Vector2.UnitY;
 
     /// <summary>The point of a unit that shots go for.</summary>
-    public static Vector2 BodyOf(HeroCommon unit) => unit.Position.AsVector2() + new Vector2(0, BodyHeight);
+    public static Vector2 BodyOf(HeroCommon unit) => unit.Feet.AsVector2() + new Vector2(0, BodyHeight);
 
     public virtual void Step()
     {
@@ -98,16 +98,17 @@ public abstract class Projectile(EffectDefinition definition) : Effect(definitio
         }
         else
         {
-            Multiple_Attack();
+            Multiple_Attack(LocalPosition.X + (target.X - target.Feet.X));
         }
     }
 
-    private void Multiple_Attack()
+    /// <param name="landing">The point of the battle line, on which the target may stand ahead of where it is seen.</param>
+    private void Multiple_Attack(float landing)
     {
         OnSplash();
         for (int i = 0; i < m_TargetList.Count; i++)
         {
-            if (Abs(m_TargetList[i].X - LocalPosition.X) < SplashRadius)
+            if (Abs(m_TargetList[i].X - landing) < SplashRadius)
             {
                 if (i == m_TartgetCnt)
                 {

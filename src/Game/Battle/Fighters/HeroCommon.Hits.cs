@@ -49,6 +49,11 @@ public partial class HeroCommon
         damage -= Round(Min(m_DefenceIncrease + m_DefenceIncrease_Sp2, MaxDefenceIncrease) * damage);
         damage = Min(PastShield(damage), m_Hp);
         m_Hp -= damage;
+        if (damage > 0)
+        {
+            Ani.Flinch();
+        }
+
         Print_Hp_Value();
         PrintHP();
         HitMethod1();
@@ -64,7 +69,7 @@ public partial class HeroCommon
 
         if (m_CureEffObj is not { Active: true })
         {
-            m_CureEffObj = effidx == DrainEffect ? Effects.CallDevilskill(Position, m_Group) : Effects.CallHeal(Position, m_Group);
+            m_CureEffObj = effidx == DrainEffect ? Effects.CallDevilskill(Feet, m_Group) : Effects.CallHeal(Feet, m_Group);
             m_CureEffObj.Play("basic");
         }
 

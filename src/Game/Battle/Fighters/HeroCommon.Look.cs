@@ -3,13 +3,22 @@ namespace FifteenBanners.Game.Battle;
 // The unit's template: the values of its definition, its doll and its HP bar.
 public partial class HeroCommon
 {
-    private const float HpBarGap = 0.03f;
     private const float BigScale = 2;
+
+    /// <summary>Heroes and monsters are shown a little smaller than they are drawn, so that a crowd has room.</summary>
+    private const float CrowdScale = 0.8f;
+
+    /// <summary>What is drawn higher than this is a pike, a plume or a banner, which the HP bar may cross.</summary>
+    private const float TallestHead = 108;
+
+    /// <summary>The lanes are stretched over the depth of the ground, and nobody stands in front of the last.</summary>
+    private const float LaneSpread = 1.85f;
+    private const float FrontLane = -0.19f;
 
     /// <summary>The point that shots leave from.</summary>
     protected readonly Node m_Transform;
 
-    protected readonly Doll Ani;
+    protected readonly UnitDoll Ani;
 
     /// <summary>Borrowed from the set-up until the unit dies or leaves the field.</summary>
     protected ProgressBar? m_Hpbar;
@@ -19,14 +28,14 @@ public partial class HeroCommon
     private float m_Speed;
     private bool m_WalkUnable;
     private bool m_HaveSkill;
-    private float m_HpbarYPos;
 
     public HeroCommon()
     {
         Flipped = true;
-        Ani = Add(new Doll(() => _look!.Load()));
-        m_Transform = Add(new Node());
-        m_BuffTransform = Add(new Node());
+        Stance = Add(new Node());
+        Ani = Stance.Add(new UnitDoll(() => _look!.Load()));
+        m_Transform = Stance.Add(new Node());
+        m_BuffTransform = Stance.Add(new Node());
     }
 
     /// <summary>The variant of the kind, from 1.</summary>
@@ -40,8 +49,11 @@ public partial class HeroCommon
 
     protected Vector3 Muzzle => m_Transform.Position;
 
-    /// <summary>Puts the unit at a spot of its holder. The lower it stands, the nearer it is drawn.</summary>
-    public void StandAt(float x, float y) => LocalPosition = new Vector3(x, y, 10 * y);
+    /// <summary>How far behind the middle of the ground the unit stands.</summary>
+    protected float Lane => LocalPosition.Y / LaneSpread;
+
+    /// <summary>Puts the unit at a spot of its holder. The lower its lane, the nearer it is drawn.</summary>
+    public void StandAt(float x, float lane) => LocalPosition = new Vector3(x, Max(lane, FrontLane) * LaneSpread, 10 * lane);
 
     /// <param name="boss">1 or 2 for the big monster that ends a wave.</param>
     public void SetScale(int boss) => Scale = new Vector2(boss is 1 or 2 ? BigScale : 1);
@@ -60,17 +72,12 @@ public partial class HeroCommon
         (CharType, m_Speed, m_WalkUnable) = (definition.Variant, definition.Speed, definition.NeverWalks);
         (m_AttackMultiplex, m_SkillMultiplex, m_HaveSkill) = (definition.AttackTargets, definition.SkillTargets, definition.HasSkill);
         _look = definition.Look;
-
-        float height = Ani.Figure.Top / Scene.Unit;
-        m_HpbarYPos = height + HpBarGap;
-        m_BuffTransform.LocalPosition = new Vector3(0, height, 0);
-        m_Transform.LocalPosition = new Vector3((Ani.Figure.Anchor("muzzle") / Scene.Unit) ?? new Vector2(0, height / 2), 0);
         Ani.Phase = Chance.Looks.NextSingle();
     }
 
     /// <summary>Adds a hidden figure that moves with the unit, just in front of it or just behind it.</summary>
     protected Doll AddAura(string figure, bool behind = false) =>
-        Add(new Doll(figure) { Active = false, LocalPosition = new Vector3(0, 0, behind ? 0.001f : -0.001f) });
+        Stance.Add(new Doll(figure) { Active = false, LocalPosition = new Vector3(0, 0, behind ? 0.001f : -0.001f) });
 
     /// <summary>Tints and fades the unit. The channels run from 0 to 1, and are clamped.</summary>
     protected void ColorOrigin(float r, float g, float b, float a)
@@ -95,7 +102,15 @@ public partial class HeroCommon
         Ani.Play(Doll.Idle);
         Ani.Walking = false;
         ColorOrigin(1, 1, 1, 1);
+        ResetRank();
+
+        bool boss = m_Group == Group.BOSS;
+        (float scale, float head) = boss ? (1, Ani.Figure.Top) : (CrowdScale, Min(Ani.Figure.Top, TallestHead));
+        Vector2 muzzle = Ani.Figure.Anchor("muzzle") ?? new Vector2(0, head / 2);
+        (Ani.Scale, Ani.Reddens) = (new Vector2(scale), !boss);
+        m_BuffTransform.LocalPosition = new Vector3(0, head, 0) * scale / Scene.Unit;
+        m_Transform.LocalPosition = new Vector3(muzzle, 0) * scale / Scene.Unit;
     }
 
-    private void HpBarMove() => m_Hpbar?.LocalPosition = Position + new Vector3(0, m_HpbarYPos * Scale.Y, 0);
+    private void HpBarMove() => m_Hpbar?.LocalPosition = m_BuffTransform.Position;
 }

@@ -90,6 +90,7 @@ public partial class HeroCommon
         if (status is { } slot)
         {
             m_Debuff[(int)slot] = suffers;
+            Ani.Show(slot, suffers);
         }
     }
 
@@ -98,7 +99,7 @@ public partial class HeroCommon
         try
         {
             Mark(status, true);
-            effect.Follow(this);
+            effect.Follow(Stance);
             while (seconds > 0 && !m_DieFlag)
             {
                 seconds -= Time.Delta;
@@ -118,7 +119,7 @@ public partial class HeroCommon
         {
             (m_TempSpeed, m_TempAttackDelay) = (m_Speed * 0.5f, m_AttackDelay * 2);
             Mark(Status.Wet, true);
-            effect.Follow(this);
+            effect.Follow(Stance);
             while (m_Timer_Wet < WetSeconds && !m_DieFlag)
             {
                 m_Timer_Wet += Time.Delta;
@@ -143,6 +144,7 @@ public partial class HeroCommon
                 bool atBackLine = m_Group == Group.MY ? LocalPosition.X < OwnBackLine : LocalPosition.X > OpponentBackLine;
                 push = (atBackLine ? 0 : push) - Time.Delta;
                 Move(-push * Time.Delta);
+                HpBarMove();
                 yield return Wait.Frame;
             }
         }

@@ -52,6 +52,7 @@ public partial class HeroCommon
 
         if (m_Group != Group.BOSS)
         {
+            KeepRank();
             HpBarMove();
         }
     }
@@ -115,7 +116,7 @@ public partial class HeroCommon
     }
 
     /// <summary>Starts the animation of a turn.</summary>
-    protected virtual void SetANi(bool skill) => Ani.Play("shot");
+    protected virtual void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
 
     /// <summary>The normal attack. It runs beside the routines of earlier turns, and reads the targets when it resumes.</summary>
     protected virtual IEnumerator<Wait> C_Attack()

@@ -8,8 +8,9 @@ public sealed class HpBar : ProgressBar
 
     public HpBar(Color color)
     {
-        (Size, Color, TrackColor) = (new Vector2(48, 9), color, Theme.Outline);
-        m_Shiled = Add(new ProgressBar { Size = Size, Color = Color.Rgb(0xcfeeff), TrackColor = Theme.Outline }, 0, 7 / Scene.Unit);
+        (Size, Padding, Color, TrackColor) = (new Vector2(34, 7), 1.5f, color, Theme.Outline);
+        m_Shiled = new ProgressBar { Size = Size, Padding = Padding, Color = Color.Rgb(0xcfeeff), TrackColor = TrackColor };
+        Add(m_Shiled, 0, (Size.Y - Padding) / Scene.Unit);
     }
 
     public void Init() => m_Shiled.Active = false;

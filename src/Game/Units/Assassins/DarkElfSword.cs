@@ -38,7 +38,7 @@ public sealed class DarkElfSword : Vanisher
         Sounds.PlaySound_Magic(14);
         foreach (HeroCommon target in FarthestTargets(m_SkillMultiplex))
         {
-            Effects.CallDarkelfskill(target.Position).Play("pung");
+            Effects.CallDarkelfskill(target.Feet).Play("pung");
             SkillStrike(target);
         }
 

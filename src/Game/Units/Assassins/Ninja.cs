@@ -41,7 +41,7 @@ public sealed class Ninja : Vanisher
         int struck = 0;
         foreach (HeroCommon target in FarthestTargets(m_SkillMultiplex))
         {
-            Effects.CallNinjaSkill(target.Position).Play("pung");
+            Effects.CallNinjaSkill(target.Feet).Play("pung");
             SkillStrike(target);
             if (++struck != m_SkillMultiplex)
             {
@@ -64,7 +64,7 @@ public sealed class Ninja : Vanisher
         if (IsElectric && Chance.Percent(ShockPercent))
         {
             Sounds.PlaySound_Magic(1);
-            Effects.CallElecskill2(reached.Position, m_Group).Play("elec2");
+            Effects.CallElecskill2(reached.Feet, m_Group).Play("elec2");
             shock = Round(m_Power * ShockFactor);
         }
 

@@ -7,8 +7,6 @@ public sealed class Riper : HeroCommon
 
     protected override void Set_SKillPower() => m_SkillPower = Round(m_Power * 3);
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected override IEnumerator<Wait> C_Attack()
     {
         yield return Wait.Seconds(0.5f);

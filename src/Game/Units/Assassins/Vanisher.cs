@@ -7,8 +7,6 @@ public abstract class Vanisher : HeroCommon
     private const float FadeSpeed = 5;
     private const float DarkenSpeed = 12;
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected void Vanish()
     {
         SuperPower = true;

@@ -24,7 +24,7 @@ public sealed class Boss : BossCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             BossHit(target);
-            BlowEffect(target.Position)?.Play("pung");
+            BlowEffect(target.Feet)?.Play("pung");
             MonsterAbility(target);
         }
     }
@@ -43,7 +43,7 @@ public sealed class Boss : BossCommon
             SkillHit(place);
             if (BossNumber == MeteorBoss)
             {
-                Effects.CallMeteo(m_Target[place].Position).Play("basic");
+                Effects.CallMeteo(m_Target[place].Feet).Play("basic");
             }
         }
     }

@@ -9,7 +9,7 @@ public sealed class Boss2 : BossCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             BossHit(target);
-            Effects.CallBoss2shot(target.Position).Play("pung");
+            Effects.CallBoss2shot(target.Feet).Play("pung");
         }
     }
 

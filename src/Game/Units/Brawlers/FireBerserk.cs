@@ -5,8 +5,6 @@ public sealed class FireBerserk : HeroCommon
 {
     protected override void Set_SKillPower() => m_SkillPower = Round(m_Power * 4);
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected override IEnumerator<Wait> C_Attack()
     {
         yield return Wait.Seconds(0.5f);

@@ -14,8 +14,6 @@ public sealed class Wolf : HeroCommon
         CureFlag = false;
     }
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected override void HitMethod1() => CureFlag = GuardIfWounded(GuardShare);
 
     protected override IEnumerator<Wait> C_Attack()

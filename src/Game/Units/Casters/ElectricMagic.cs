@@ -14,7 +14,7 @@ public sealed class ElectricMagic : HeroCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
-            Effects.CallElecshot(target.Position, m_Group);
+            Effects.CallElecshot(target.Feet, m_Group);
             if (Chance.Percent(StunPercent))
             {
                 target.Stun();
@@ -32,11 +32,11 @@ public sealed class ElectricMagic : HeroCommon
             Sounds.PlaySound_Magic(1);
             if (CharType <= 2)
             {
-                Effects.CallElecskill1(target.Position, m_Group).Play("elec");
+                Effects.CallElecskill1(target.Feet, m_Group).Play("elec");
             }
             else
             {
-                Effects.CallElecskill2(target.Position, m_Group).Play("elec2");
+                Effects.CallElecskill2(target.Feet, m_Group).Play("elec2");
             }
         }
     }

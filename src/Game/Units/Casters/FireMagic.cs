@@ -12,7 +12,7 @@ public sealed class FireMagic : HeroCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
-            Effects.CallFireshot(target.Position, m_Group).Play("pung");
+            Effects.CallFireshot(target.Feet, m_Group).Play("pung");
         }
     }
 
@@ -24,7 +24,7 @@ public sealed class FireMagic : HeroCommon
             SkillStrike(target);
             yield return Wait.Seconds(0.2f);
             Sounds.PlaySound_Magic(8);
-            Effects.CallFireskill(target.Position, m_Group).Play("basic");
+            Effects.CallFireskill(target.Feet, m_Group).Play("basic");
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class WaterMagic : HeroCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
-            (IsIce ? Effects.CallIceshot(target.Position, m_Group) : Effects.CallWatershot(target.Position, m_Group)).Play("pung");
+            (IsIce ? Effects.CallIceshot(target.Feet, m_Group) : Effects.CallWatershot(target.Feet, m_Group)).Play("pung");
             Debuff(target);
         }
     }
@@ -57,7 +57,7 @@ public sealed class WaterMagic : HeroCommon
         {
             SkillStrike(target);
             target.Freeze();
-            Effects.CallIceskill(target.Position, m_Group).Play("basic");
+            Effects.CallIceskill(target.Feet, m_Group).Play("basic");
             Sounds.PlaySound_Magic(7);
             yield return Wait.Seconds(0.1f);
         }

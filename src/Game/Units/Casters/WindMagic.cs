@@ -15,7 +15,7 @@ public sealed class WindMagic : HeroCommon
         foreach (HeroCommon target in LivingTargets(m_AttackMultiplex))
         {
             Strike(target, damage);
-            Effects.CallWindshot(target.Position, m_Group).Play("basic");
+            Effects.CallWindshot(target.Feet, m_Group).Play("basic");
             if (Chance.Percent(StunPercent))
             {
                 target.Stun();
@@ -34,7 +34,7 @@ public sealed class WindMagic : HeroCommon
             yield return Wait.Seconds(0.1f);
             if (first)
             {
-                Effects.CallWinskill(target.Position with { Z = WhirlwindDepth }, m_Group).Play("swap");
+                Effects.CallWinskill(target.Feet with { Z = WhirlwindDepth }, m_Group).Play("swap");
                 first = false;
             }
         }

@@ -53,12 +53,12 @@ public sealed class Alien : HeroCommon
     private void Attack(HeroCommon target, bool skill)
     {
         Vector2 own = m_Transform.LocalPosition.AsVector2();
-        Vector2 aim = ToLocal(new Vector3(Projectile.BodyOf(target), 0)).AsVector2();
+        Vector2 aim = Stance.ToLocal(new Vector3(Projectile.BodyOf(target), 0)).AsVector2();
         Vector2 way = aim - own;
-        Lazer.LocalPosition = new Vector3(own, Lazer.LocalPosition.Z);
+        Lazer.LocalPosition = new Vector3(own, Effect.InFrontOfUnits);
         Lazer.Scale = new Vector2(way.Length(), skill ? 0.12f : 0.07f) / BeamDrawn;
         Lazer.Rotation = float.RadiansToDegrees(Atan2(way.Y, way.X));
-        LazerEnd.LocalPosition = new Vector3(aim, LazerEnd.LocalPosition.Z);
+        LazerEnd.LocalPosition = new Vector3(aim, Effect.InFrontOfUnits);
         LazerEnd.Scale = new Vector2(skill ? 7 : 5);
         ShowBeam(true);
     }

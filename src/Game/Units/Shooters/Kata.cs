@@ -8,8 +8,6 @@ public sealed class Kata : HeroCommon
 
     protected override void Set_SKillPower() => m_SkillPower = Round(m_Power * 0.65f);
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected override IEnumerator<Wait> C_Attack()
     {
         yield return Wait.Seconds(0.45f);

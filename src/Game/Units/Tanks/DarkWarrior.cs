@@ -77,7 +77,7 @@ public sealed class DarkWarrior : HeroCommon
         SkillStrike(target);
         if (IsIce)
         {
-            Effects.CallIceskill(target.Position, m_Group).Play("basic");
+            Effects.CallIceskill(target.Feet, m_Group).Play("basic");
             target.Freeze();
         }
         else

@@ -52,7 +52,7 @@ public sealed class Golrem : HeroCommon
             foreach (HeroCommon target in LivingTargets(VolleyTargets))
             {
                 Deliver(target, m_SkillValue);
-                Effects.CallFireshot(target.Position, m_Group).Play("pung");
+                Effects.CallFireshot(target.Feet, m_Group).Play("pung");
             }
         }
     }

@@ -5,8 +5,6 @@ public sealed class Holy : HeroCommon
 {
     protected override void Set_SKillPower() => m_SkillPower = Round(m_Power * 2.9f);
 
-    protected override void SetANi(bool skill) => Ani.Play(skill ? "skill" : "shot");
-
     protected override IEnumerator<Wait> C_Attack()
     {
         yield return Wait.Seconds(0.34f);

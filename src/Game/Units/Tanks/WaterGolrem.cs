@@ -32,12 +32,12 @@ public sealed class WaterGolrem : HeroCommon
             SkillStrike(target);
             if (IsIce)
             {
-                Effects.CallIceskill(target.Position, m_Group).Play("basic");
+                Effects.CallIceskill(target.Feet, m_Group).Play("basic");
                 target.Freeze();
             }
             else
             {
-                Effects.CallWatershot(target.Position, m_Group).Play("pung");
+                Effects.CallWatershot(target.Feet, m_Group).Play("pung");
                 target.Wet();
             }
         }

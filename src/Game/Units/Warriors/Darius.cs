@@ -33,7 +33,7 @@ public sealed class Darius : HeroCommon
         float cost = Round(m_FullHp * CostShare);
         m_Hp -= cost;
         PrintHP();
-        Effects.CallDariusbioskill(Position - new Vector3(0, 0, InFront), m_Group).Play("basic");
+        Effects.CallDariusbioskill(Feet - new Vector3(0, 0, InFront), m_Group).Play("basic");
         return cost * CharType switch { 5 => 2, 6 => 3, _ => 4 };
     }
 }

@@ -22,7 +22,7 @@ public sealed class Devil : HeroCommon
             float damage = RollSkill(HealValue());
             Deliver(target, damage);
             Cure(damage, DrainEffect);
-            Effects.CallDevilshot(target.Position, m_Group).Play("pung");
+            Effects.CallDevilshot(target.Feet, m_Group).Play("pung");
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class Garen : HeroCommon
         foreach (HeroCommon target in LivingTargets(m_SkillMultiplex))
         {
             Deliver(target, RollSkill(m_SkillPower + Floor((1 - target.GetHpRate()) * m_Skillvalue * m_SkillPower)));
-            Effects.CallGarenskill(target.Position, m_Group).Play("basic");
+            Effects.CallGarenskill(target.Feet, m_Group).Play("basic");
         }
     }
 }

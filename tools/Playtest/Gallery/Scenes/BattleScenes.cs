@@ -26,7 +26,19 @@ public static class BattleScenes
     [GalleryScene("battle-crowded")]
     public static void Crowded(PreparedGame game)
     {
-        Playerdata.Record.Stage = 1000;
+        while (HeroManager.Get_HeroStore().Count > 0)
+        {
+            MenuHero._instance.Out_HeroStore(0);
+        }
+
+        UserData bench = BenchBattle.Record();
+        (Playerdata.Record.Stage, Playerdata.Record.Slot) = (bench.Stage, bench.Slot);
+        foreach ((int position, HeroData hero) in HeroManager.JsonToHeroData(bench.string_HeroStore).Index())
+        {
+            HeroManager.Go_HeroStore(hero);
+            MenuHero._instance.Add_Dec(position);
+        }
+
         MasterManager._instance.Print_Stage();
         BenchBattle.Join();
         game.Wait(BenchBattle.WarmUpSeconds);
