@@ -36,13 +36,12 @@ public sealed class Necromancer : HeroCommon
         Set_BoneData(data);
         bone.Set_Power_HP(m_Power, m_Hp);
         bone.Ani_Reborn();
-        Vector2 spot = BonePos(LocalPosition);
+        Vector2 spot = BonePos();
         bone.StandAt(spot.X, spot.Y);
     }
 
     /// <summary>A spot beside the caster and a little nearer to the viewer.</summary>
-    private static Vector2 BonePos(Vector3 caster) =>
-        new(caster.X + Chance.Range(-0.1f, 0.1f), caster.Y - Chance.Range(0.05f, 0.15f));
+    private Vector2 BonePos() => new(LocalPosition.X + Chance.Range(-0.1f, 0.1f), Lane - Chance.Range(0.05f, 0.15f));
 
     /// <summary>Replaces the battle values that the set-up has worked out with the caster's own.</summary>
     private void Set_BoneData(HeroData data)
