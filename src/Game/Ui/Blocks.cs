@@ -30,17 +30,10 @@ public static class Blocks
         return label;
     }
 
-    /// <summary>A name on the left and a value on the right, on parchment. Returns the value's label.</summary>
-    public static Label AddStatRow(this Node parent, string name, float x, float y, float width)
-    {
-        parent.AddLabel(name, x - (width * 0.28f), y, width * 0.44f, 26, TextStyle.FaintInk, TextAlign.Left);
-        return parent.AddLabel("", x + (width * 0.23f), y, width * 0.54f, 26, TextStyle.Ink with { Size = 20 }, TextAlign.Right);
-    }
-
     /// <summary>A paragraph on a shaded patch of parchment, such as a skill's description. Returns its label.</summary>
-    public static Label AddNote(this Node parent, float x, float y, float width, float height) =>
+    public static Label AddNote(this Node parent, float x, float y, float width, float height, float fontSize = 19) =>
         parent.AddWell(x, y, width, height, Theme.ParchmentShade)
-            .AddText("", 0, 0, width - 24, height - 8, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
+            .AddText("", 0, 0, width - 24, height - 8, TextStyle.Ink with { Size = fontSize }, TextAlign.Left);
 
     public static Sprite AddSprite(this Node parent, string name, float x, float y, float width, float? height = null) =>
         parent.Add(new Sprite { SpriteName = name, Size = new Vector2(width, height ?? width) }, x, y);
@@ -78,14 +71,17 @@ public static class Blocks
         this Node parent, string caption, Action handler, float x, float y, float width, float height, Color color, string? icon = null) =>
         parent.Add(Shaped(new TextButton(caption, icon, new Vector2(width, height), handler), width, height, color, radius: 13), x, y);
 
-    /// <summary>A button whose caption is about gems, and as a rule a price.</summary>
-    public static TextButton AddPriceButton(
-        this Node parent, string caption, Action handler, float x, float y, float width, float height = 62) =>
-        parent.AddButton(caption, handler, x, y, width, height, Theme.Green, icon: "dia");
+    /// <summary>A button that costs something; green unless a colour is given.</summary>
+    public static PriceButton AddPriceButton(
+        this Node parent, string caption, Action handler, float x, float y, float width, float height, Color? color = null)
+    {
+        var button = new PriceButton(caption, new Vector2(width, height), handler);
+        return parent.Add(Shaped(button, width, height, color ?? Theme.Green, radius: 13), x, y);
+    }
 
-    /// <summary>A row of tabs from the top left corner of a menu window.</summary>
-    public static Button[] AddTabs(this Panel window, params (string CaptionKey, Action Handler)[] tabs) =>
-        [.. tabs.Select((tab, i) => window.AddButton(GetString(tab.CaptionKey), tab.Handler, -512 + (i * 184), 234, 176, 54, Theme.Purple))];
+    /// <summary>A row of tabs, each so wide, which runs to the right from the first one's centre.</summary>
+    public static Button[] AddTabs(this Node parent, float x, float y, float width, params (string Caption, Action Handler)[] tabs) =>
+        [.. tabs.Select((tab, i) => parent.AddButton(tab.Caption, tab.Handler, x + (i * (width + 8)), y, width, 54, Theme.Purple))];
 
     public static TextButton AddCloseButton(this Node parent, Action handler, float x, float y) =>
         parent.AddButton("", handler, x, y, 52, 52, Theme.Red, icon: "icon_close");

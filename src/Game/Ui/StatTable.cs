@@ -15,5 +15,10 @@ public sealed class StatTable : Node
     }
 
     /// <summary>Adds the name of a stat, and returns the label for its value.</summary>
-    public Label AddStat(string nameKey) => _grid.Add(new Node()).AddStatRow(GetString(nameKey), 0, 0, _columnWidth);
+    public Label AddStat(string nameKey)
+    {
+        Node row = _grid.Add(new Node());
+        row.AddLabel(GetString(nameKey), _columnWidth * -0.28f, 0, _columnWidth * 0.44f, 26, TextStyle.FaintInk, TextAlign.Left);
+        return row.AddLabel("", _columnWidth * 0.23f, 0, _columnWidth * 0.54f, 26, TextStyle.Ink with { Size = 20 }, TextAlign.Right);
+    }
 }

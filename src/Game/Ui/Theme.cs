@@ -19,6 +19,7 @@ public static class Theme
     public static readonly Color Peach = Color.Rgb(0xffd9b0);
     public static readonly Color Gold = Color.Rgb(0xffd35c);
     public static readonly Color Yellow = new(255, 235, 4);
+    public static readonly Color Lime = new(0, 255, 0);
 
     /// <summary>Buttons: purple is neutral, green gains or confirms, blue opens, orange is chosen or fights, red removes.</summary>
     public static readonly Color Purple = Color.Rgb(0x6d5a8e);

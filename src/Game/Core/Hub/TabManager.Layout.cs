@@ -23,6 +23,7 @@ public sealed partial class TabManager
         var mine = new MineManager();
         home.Add(Hub.m_MineObj, -520, -84);
         home.Add(mine.Entrance, -530, -226);
+        home.AddButton(GetString("str_mine_building"), Btn_Build, -248, -226, 190, 60, Theme.Blue);
 
         m_Pabel =
         [

@@ -60,7 +60,7 @@ public sealed partial class Book : Node
         }
 
         m_OnceFlag = true;
-        m_BookCellList.AddRange(HeroesByGrade().Select(_ => NewCell(_heroList.Grid)));
+        m_BookCellList.AddRange(HeroesByGrade().Select(_ => NewCell(m_Grid_Hero)));
         ListHeroes(AnyElement);
         foreach (HeroData monster in MonstersByWorld())
         {

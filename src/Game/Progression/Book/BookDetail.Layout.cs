@@ -25,7 +25,6 @@ public sealed partial class BookDetail
         (m_Armor, m_Void) = (values.AddStat("str_stat_armor"), values.AddStat("str_stat_pierce"));
         (m_Miss, m_Resist) = (values.AddStat("str_stat_dodge"), values.AddStat("str_stat_resist"));
         (m_Attspeed, m_Range) = (values.AddStat("str_stat_interval"), values.AddStat("str_stat_range"));
-        m_SkillText = card.AddNote(0, -154, 708, 114);
-        m_SkillText.FontSize = 22;
+        m_SkillText = card.AddNote(0, -154, 708, 114, fontSize: 22);
     }
 }

@@ -58,7 +58,6 @@ public sealed partial class BookDetail : Node
         ShowEntry("pvc", row, GetString("str_book_level_now", lv));
         PrintBattleValues(AtLevel(row, lv, PvCPopup.Get_PvCStat(lv)));
     }
-    // then PrintBattleValues(AtLevel(row, lv, PvCPopup.Get_PvCStat(lv)))
 
     public void Btn_Close()
     {

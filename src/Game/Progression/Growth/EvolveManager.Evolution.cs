@@ -58,7 +58,6 @@ public sealed partial class EvolveManager
         int price = InitPirce(m_herodata.Grade);
         if (price > 0)
         {
-            // The English text begins with a space for the sake of this number.
             Hub.Ask(price + GetString("str_spend_dia"), yes: () => Hub.CheckDia(false, price, Init_Sucsess));
         }
     }
@@ -86,7 +85,7 @@ public sealed partial class EvolveManager
 
         int resetPrice = InitPirce(m_herodata.Grade);
         _resetButton.Show("dia", resetPrice > 0 ? $"{resetPrice}" : "-");
-        _resetButton.Face.Enabled = resetPrice > 0;
+        _resetButton.Enabled = resetPrice > 0;
         (_gems.Text, _heroCoins.Text) = ($"{Playerdata.Record.Dia:N0}", $"{Playerdata.Record.HeroCoin:N0}");
     }
 

@@ -32,14 +32,10 @@ public sealed partial class EvolveManager
         Order = Layer.Popup;
         PopupWindow window = Add(new PopupWindow("", 1200, 680, Exit_Evolve));
         _title = window.Title;
-        Grid tabs = window.Add(new Grid(4, new Vector2(292, 56)), 0, 260);
-        m_TabImg =
-        [
-            AddTab(tabs, "str_growth_stats", Btn_Stat),
-            AddTab(tabs, "str_growth_evolution", Btn_Chage),
-            AddTab(tabs, "str_growth_special", Btn_Special),
-            AddTab(tabs, "str_stat_range", Btn_Other),
-        ];
+        m_TabImg = window.AddTabs(
+            -438, 232, 284,
+            (GetString("str_growth_stats"), Btn_Stat), (GetString("str_growth_evolution"), Btn_Chage),
+            (GetString("str_growth_special"), Btn_Special), (GetString("str_stat_range"), Btn_Other));
         Node pages = window.Add(new Node(), 0, -64);
         m_RangeManager = pages.Add(new RangeManager());
 
@@ -59,13 +55,11 @@ public sealed partial class EvolveManager
         (_relicHpImg, m_RelicHp) = well.AddCounter("", 270, -208, 120);
         m_Point = card.AddLabel("", -30, 214, 360, 44, TextStyle.Ink with { Size = 32 }, TextAlign.Left);
         card.AddButton("", Btn_StatTip, 186, 214, 52, 52, Theme.Blue, icon: "icon_help");
-        m_SkillComment = card.AddNote(0, 66, 424, 220);
-        m_SkillComment.FontSize = 23;
+        m_SkillComment = card.AddNote(0, 66, 424, 220, fontSize: 23);
         card.AddButton(GetString("str_stat_spend", 1), Btn_LvUp, -108, -94, 208, 72, Theme.Green);
         card.AddButton(GetString("str_stat_spend", 10), Btn_10LvUp, 108, -94, 208, 72, Theme.Green);
         (_, _tickets) = card.AddCounter("ticket_reset", -118, -204, 150);
-        card.Add(new PriceButton(GetString("str_stat_reset"), Btn_ResetPoint, new Vector2(208, 66), Theme.Red), 108, -204)
-            .Show("ticket_reset", "1");
+        card.AddPriceButton(GetString("str_stat_reset"), Btn_ResetPoint, 108, -204, 208, 66, Theme.Red).Show("ticket_reset", "1");
 
         m_Evolution = pages.Add(new Node());
         (well, card) = AddWellAndCard(m_Evolution);
@@ -74,8 +68,7 @@ public sealed partial class EvolveManager
         well.AddText(GetString("str_evolve_help"), 0, -146, 650, 52, TextStyle.Faint);
         (_, _gems) = well.AddCounter("dia", -234, -212, 170);
         (_, _heroCoins) = well.AddCounter("herocoin", -50, -212, 150);
-        _resetButton = well.Add(
-            new PriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, new Vector2(240, 64), Theme.Red), 212, -212);
+        _resetButton = well.AddPriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, 212, -212, 240, 64, Theme.Red);
         m_TypeImg = card.AddSprite("", -188, 210, 48);
         m_HeroName = card.AddLabel("", 30, 223, 364, 36, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
         _traits = card.AddLabel("", 30, 192, 364, 26, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
@@ -94,11 +87,8 @@ public sealed partial class EvolveManager
         m_BtnEvolution = card.AddButton(GetString("str_evolve"), Btn_Evolve, 0, -206, 424, 70, Theme.Green);
 
         m_Special = pages.Add(new Node());
-        _slotTabs =
-        [
-            m_Special.AddButton(GetString("str_sps_slot", 1), Btn_SpecialGrade1, -487, 226, 186, 54, Theme.Purple),
-            m_Special.AddButton(GetString("str_sps_slot", 2), Btn_SpecialGrade2, -293, 226, 186, 54, Theme.Purple),
-        ];
+        _slotTabs = m_Special.AddTabs(
+            -487, 226, 186, (GetString("str_sps_slot", 1), Btn_SpecialGrade1), (GetString("str_sps_slot", 2), Btn_SpecialGrade2));
         Action[] firstSkills = [Btn_Skill1, Btn_Skill2, Btn_Skill3, Btn_Skill4, Btn_Skill5];
         Action[] secondSkills = [Btn_SpsGrade2_1, Btn_SpsGrade2_2, Btn_SpsGrade2_3, Btn_SpsGrade2_4, Btn_SpsGrade2_5];
         m_Special_Grade =
@@ -108,9 +98,6 @@ public sealed partial class EvolveManager
         ];
         m_Special_Comment = m_Special.AddWell(198, 136, 764, 234).AddText("", 0, 0, 700, 200, TextStyle.Body with { Size = 28 });
     }
-
-    private static Button AddTab(Grid tabs, string captionKey, Action handler) =>
-        tabs.AddButton(GetString(captionKey), handler, 0, 0, 284, 56, Theme.Purple);
 
     private static (Panel Well, Panel Card) AddWellAndCard(Node page) =>
         (page.AddWell(-235, 0, 690, 510), page.AddCard(352, 0, 456, 510));

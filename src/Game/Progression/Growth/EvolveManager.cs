@@ -59,6 +59,6 @@ public sealed partial class EvolveManager : SingleNode<EvolveManager>
     private void TabDepth(int tab)
     {
         m_TabImg.Highlight(tab);
-        ((Node[])[m_Stat, m_Evolution, m_Special, m_RangeManager]).ShowOnly(tab);
+        Blocks.ShowOnly([m_Stat, m_Evolution, m_Special, m_RangeManager], tab);
     }
 }

@@ -6,8 +6,6 @@ public sealed class RangeManager : Node
     private const int Shortest = -1;
     private const int Longest = 2;
 
-    private static readonly Color Chosen = new(0, 255, 0);
-
     private readonly Label m_NowRange;
     private readonly Label[] m_Label = new Label[Longest - Shortest + 1];
     private readonly Showcase _figure;
@@ -58,7 +56,7 @@ public sealed class RangeManager : Node
         _figure.LocalPosition = new Vector3(PlaceOf(m_Hero.SaveRange), -20, 0);
         foreach ((int index, Label label) in m_Label.Index())
         {
-            label.Color = index + Shortest == m_Hero.SaveRange ? Chosen : Color.White;
+            label.Color = index + Shortest == m_Hero.SaveRange ? Theme.Lime : Color.White;
         }
     }
 }

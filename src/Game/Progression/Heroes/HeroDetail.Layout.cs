@@ -31,9 +31,9 @@ public sealed partial class HeroDetail
         m_ItemSlot = [_sheet.Add(new ItemSlot(Btn_Item1), -220, UpperRow), _sheet.Add(new ItemSlot(Btn_Item2), -150, UpperRow)];
 
         Node team = _sheet.Add(new Node());
-        _lvUpButton = AddLevelButton(team, GetString("str_hero_level_up"), Btn_LvUp, -170);
-        m_10LvUpBtn = AddLevelButton(team, GetString("str_hero_levels_up", 10), Btn_10LvUp, 0);
-        m_100LvUpBtn = AddLevelButton(team, GetString("str_hero_levels_up", 100), Btn_100LvUp, 170);
+        _lvUpButton = team.AddPriceButton(GetString("str_hero_level_up"), Btn_LvUp, -170, LowerRow, 164, 66);
+        m_10LvUpBtn = team.AddPriceButton(GetString("str_hero_levels_up", 10), Btn_10LvUp, 0, LowerRow, 164, 66);
+        m_100LvUpBtn = team.AddPriceButton(GetString("str_hero_levels_up", 100), Btn_100LvUp, 170, LowerRow, 164, 66);
         team.AddButton(GetString("str_hero_remove"), Btn_Out, 170, UpperRow, 164, 62, Theme.Red);
 
         Node storage = _sheet.Add(new Node());
@@ -44,15 +44,12 @@ public sealed partial class HeroDetail
 
         Node shop = _sheet.Add(new Node());
         shop.AddText(GetString("str_recruit_note"), 72, UpperRow, 356, 60, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
-        _buyButton = shop.Add(new PriceButton(GetString("str_tab_recruit"), Btn_Buy, new Vector2(504, 66)), 0, LowerRow);
+        _buyButton = shop.AddPriceButton(GetString("str_tab_recruit"), Btn_Buy, 0, LowerRow, 504, 66);
         ButtonGroups = [team, storage, shop];
     }
 
     /// <summary>The buttons for a hero of the team, of the storage and of the shop.</summary>
     public IReadOnlyList<Node> ButtonGroups { get; }
-
-    private static PriceButton AddLevelButton(Node group, string caption, Action handler, float x) =>
-        group.Add(new PriceButton(caption, handler, new Vector2(164, 66)), x, LowerRow);
 
     /// <returns>The badge that counts the unspent stat points.</returns>
     private Label AddGrowButton(Node group) =>

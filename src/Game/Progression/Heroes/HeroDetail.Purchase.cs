@@ -9,8 +9,6 @@ public sealed partial class HeroDetail
     /// <summary>The heroes that gold buys only beyond <see cref="LateHeroStage"/>.</summary>
     private static readonly int[] m_Condition1000Stage = [95, 99, 103, 123];
 
-    private static readonly Color GemPriceColor = new(0, 255, 0);
-
     private bool m_PriceGold;
     private float m_Price;
 
@@ -51,6 +49,6 @@ public sealed partial class HeroDetail
         m_PriceGold = relatives == 0;
         m_Price = m_PriceGold ? m_MenuHerodata.Price : relatives * GemsPerRelative;
         _buyButton.Show(m_PriceGold ? "gold" : "dia", m_PriceGold ? Grouped(m_Price) : $"{m_Price}");
-        _buyButton.Price.Color = m_PriceGold ? Theme.Yellow : GemPriceColor;
+        _buyButton.Price.Color = m_PriceGold ? Theme.Yellow : Theme.Lime;
     }
 }

@@ -23,15 +23,9 @@ public sealed partial class MenuHero
         m_Button_Detail = window.Add(new HeroDetail(), 337, 0).ButtonGroups;
         window.AddCloseButton(Btn_Close, 582, 240);
 
-        m_TabImg =
-        [
-            OwnPage.AddButton(GetString("str_hero_team"), Btn_My, -255, 236, 150, 52, Theme.Purple),
-            OwnPage.AddButton(GetString("str_hero_storage"), Btn_Store, -97, 236, 150, 52, Theme.Purple),
-        ];
-        OwnPage.AddLabel(GetString("str_hero_deck"), 86, 236, 110, 36, TextStyle.Faint with { Size = 20 }, TextAlign.Right);
-        Action[] decks = [Btn_Dec1, Btn_Dec2, Btn_Dec3];
-        m_DecTabImg =
-            [.. decks.Select((choose, i) => OwnPage.AddButton($"{i + 1}", choose, 179 + (62 * i), 236, 56, 52, Theme.Purple))];
+        m_TabImg = OwnPage.AddTabs(-255, 236, 150, (GetString("str_hero_team"), Btn_My), (GetString("str_hero_storage"), Btn_Store));
+        OwnPage.AddLabel(GetString("str_hero_deck"), 82, 236, 110, 36, TextStyle.Faint with { Size = 20 }, TextAlign.Right);
+        m_DecTabImg = OwnPage.AddTabs(174, 236, 56, ("1", Btn_Dec1), ("2", Btn_Dec2), ("3", Btn_Dec3));
 
         Panel team = OwnPage.AddWell(0, -29, PageWidth, 464);
         m_Grid = team.Add(new Grid(HeroCell.Columns, HeroCell.Pitch), 0, 225);
@@ -41,7 +35,7 @@ public sealed partial class MenuHero
         (_, m_StoreCount) = storage.AddCounter("icon_heroes", -247, -233, 140);
         storage.AddButton(GetString("str_hero_sort"), Btn_Pretty, -106, -233, 122, 54, Theme.Blue);
         (_, _heroCoins) = storage.AddCounter("herocoin", 50, -233, 136);
-        storage.Add(new PriceButton(GetString("str_hero_extend", ExtensionPlaces), Btn_Extend, new Vector2(200, 58)), 230, -233)
+        storage.AddPriceButton(GetString("str_hero_extend", ExtensionPlaces), Btn_Extend, 230, -233, 200, 58)
             .Show("herocoin", $"{ExtensionHeroCoins}");
         m_BackPan = [team, storage];
     }

@@ -5,7 +5,7 @@ public sealed partial class BagPopup
     private const float PageWidth = 912;
 
     private readonly Button[] m_TabImg;
-    private readonly Node[] _pages;
+    private readonly Node m_ItemScroll, m_PieceScroll, m_ExchangeScroll;
     private readonly Grid m_Grid;
     private readonly Label _emptyHint;
     private readonly Label _pickHint;
@@ -20,20 +20,23 @@ public sealed partial class BagPopup
     {
         Order = Layer.Menu;
         Panel window = this.AddMenuWindow();
-        m_TabImg = window.AddTabs(("str_bag_items", Btn_Item), ("str_bag_pieces", Btn_Piece), ("str_bag_exchange", Btn_Exchange));
+        m_TabImg = window.AddTabs(
+            -512, 234, 176,
+            (GetString("str_bag_items"), Btn_Item), (GetString("str_bag_pieces"), Btn_Piece),
+            (GetString("str_bag_exchange"), Btn_Exchange));
         (_, m_Count) = window.AddCounter("icon_bag", 240, 234, 140);
         (_, m_HeartCnt) = window.AddCounter("herocoin", 440, 234, 170);
         window.AddCloseButton(Btn_Close, 574, 234);
 
-        _pages = [window.Add(new Node(), -144, -32), window.Add(new Node(), -144, -32), window.Add(new Node(), -144, -32)];
-        Node items = _pages[ItemsTab];
-        m_Grid = items.AddScrollGrid(0, 34, PageWidth, 386, columns: 9, new Vector2(99, 100)).Grid;
-        _emptyHint = items.AddText(GetString("str_bag_empty"), 0, 34, 700, 120, TextStyle.Faint with { Size = 22 });
+        Node pages = window.Add(new Node(), -144, -32);
+        (m_ItemScroll, m_PieceScroll, m_ExchangeScroll) = (pages.Add(new Node()), pages.Add(new Node()), pages.Add(new Node()));
+        m_Grid = m_ItemScroll.AddScrollGrid(0, 34, PageWidth, 386, columns: 9, new Vector2(99, 100)).Grid;
+        _emptyHint = m_ItemScroll.AddText(GetString("str_bag_empty"), 0, 34, 700, 120, TextStyle.Faint with { Size = 22 });
         _pickHint = window.AddText(GetString("str_bag_pick"), 66, 234, 170, 54, TextStyle.Faint with { Color = Theme.Gold });
-        AddTidying(items.Add(new Node(), 0, -198));
-        AddMaking(_pages[PiecesTab].AddWell(0, 56, PageWidth, 342));
-        m_PowderCount = AddPowder(_pages[PiecesTab].AddWell(0, -176, PageWidth, 102));
-        AddExchange(_pages[ExchangeTab].AddWell(0, 0, PageWidth, 454));
+        AddTidying(m_ItemScroll.Add(new Node(), 0, -198));
+        AddMaking(m_PieceScroll.AddWell(0, 56, PageWidth, 342));
+        m_PowderCount = AddPowder(m_PieceScroll.AddWell(0, -176, PageWidth, 102));
+        AddExchange(m_ExchangeScroll.AddWell(0, 0, PageWidth, 454));
 
         Panel boxes = window.AddCard(462, -32, 276, 454);
         m_ItemBoxCnt = [AddBox(boxes, 0, Btn_OpenItemBox), AddBox(boxes, 1, Btn_OpenItemBox2), AddBox(boxes, 2, Btn_OpenItemBox3)];
@@ -71,8 +74,7 @@ public sealed partial class BagPopup
             card.AddLabel(GetString("str_item_grade", grade + 1), 0, 106, 110, 30, TextStyle.Caption with { Size = 20 });
             card.AddSprite(ItemPictures.Piece(grade), 0, 46, 80);
             m_PieceCount[grade] = card.AddLabel("", 0, -16, 110, 36, TextStyle.Caption with { Size = 28 });
-            card.AddLabel(GetString("str_bag_make"), 0, -54, 110, 26, TextStyle.Faint);
-            card.AddPriceButton($"{m_DiaPrice[grade]}", make, 0, -98, 110, 54);
+            card.AddPriceButton(GetString("str_bag_make"), make, 0, -90, 110, 70).ShowGems(m_DiaPrice[grade]);
         }
     }
 
@@ -80,7 +82,7 @@ public sealed partial class BagPopup
     {
         string terms = GetString("str_powder_terms", PowderTrade.Small.Powder, PowderTrade.Small.Gems);
         well.AddText(terms, 10, 0, 400, 84, TextStyle.Body with { Size = 20 });
-        well.AddPriceButton(GetString("str_powder_trade"), Btn_MakeDia, 330, 0, 220);
+        well.AddButton(GetString("str_powder_trade"), Btn_MakeDia, 330, 0, 220, 62, Theme.Green, icon: "dia");
         return well.AddCounter("powder", -320, 0, 210).Amount;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class BagPopup : SingleNode<BagPopup>
         }
 
         _emptyHint.Active = bag.Count == 0;
-        m_HeartCnt.Text = $"{Playerdata.Record.HeroCoin}";
+        Print_HeartCount();
         Print_ItemCount();
         Print_ItemBoxCount();
         Print_PieceCount();
@@ -99,11 +99,13 @@ public sealed partial class BagPopup : SingleNode<BagPopup>
     private void TabDepth(int num)
     {
         m_TabImg.Highlight(num);
-        _pages.ShowOnly(num);
+        Blocks.ShowOnly([m_ItemScroll, m_PieceScroll, m_ExchangeScroll], num);
         Set_Grid();
     }
 
     private void Print_ItemCount() => m_Count.Text = $"{ItemManager.Bag.Count}/{Playerdata.Record.ItemBagSpace}";
+
+    private void Print_HeartCount() => m_HeartCnt.Text = $"{Playerdata.Record.HeroCoin}";
 
     private void Print_PowderCount() => m_PowderCount.Text = $"{Playerdata.Record.Powder}";
 }

@@ -62,12 +62,9 @@ public sealed partial class ItemDetail
 
     private void Print_UpgradeTerms()
     {
-        foreach ((Sprite picture, Label count) in m_PieceCnt)
-        {
-            (picture.SpriteName, count.Text) = (ItemPictures.Piece(m_Item.Grade), $"x{PieceCnt(m_Item.Lv)}");
-        }
-
+        m_PieceImg[0].SpriteName = m_PieceImg[1].SpriteName = ItemPictures.Piece(m_Item.Grade);
+        m_PieceCnt[0].Text = m_PieceCnt[1].Text = $"x{PieceCnt(m_Item.Lv)}";
         m_Rate.Text = $"{SucessRate(m_Item.Lv)}%";
-        m_DiaPrice.Text = $"x{DiaPrice(m_Item.Grade, m_Item.Lv)}";
+        m_DiaPrice.Show("dia", $"x{DiaPrice(m_Item.Grade, m_Item.Lv)}");
     }
 }

@@ -21,11 +21,12 @@ public sealed partial class ItemDetail
 
     private readonly Label _hint;
     private readonly Node m_UpGradePan;
-    private readonly (Sprite Picture, Label Count)[] m_PieceCnt;
+    private readonly Sprite[] m_PieceImg = new Sprite[2];
+    private readonly Label[] m_PieceCnt = new Label[2];
     private readonly Label m_Rate;
-    private readonly Label m_DiaPrice;
+    private readonly PriceButton m_DiaPrice;
     private readonly Node m_EvolvePan;
-    private readonly Label[] m_10GradeUpPrice;
+    private readonly PriceButton[] m_10GradeUpPrice;
 
     public ItemDetail()
     {
@@ -56,19 +57,17 @@ public sealed partial class ItemDetail
         m_UpGradePan = m_Btns.Add(new Node(), 0, PanelY);
         Panel attempt = AddOffer(m_UpGradePan, -184, "str_item_attempt");
         Panel sure = AddOffer(m_UpGradePan, 184, "str_item_sure");
-        m_PieceCnt = [attempt.AddCounter("", -80, -24, 120), sure.AddCounter("", -96, -24, 120)];
+        (m_PieceImg[0], m_PieceCnt[0]) = attempt.AddCounter("", -80, -24, 120);
+        (m_PieceImg[1], m_PieceCnt[1]) = sure.AddCounter("", -96, -24, 120);
         m_Rate = attempt.AddLabel("", 80, -24, 150, 56, TextStyle.Title with { Size = 40, Color = Theme.Gold });
-        m_DiaPrice = sure.AddPriceButton("", Btn_DiaUpgrade, 72, -24, 170).Caption;
+        m_DiaPrice = sure.AddPriceButton(GetString("str_upgrade"), Btn_DiaUpgrade, 72, -26, 170, 68);
 
         m_EvolvePan = m_Btns.Add(new Node(), 0, PanelY);
         m_10GradeUpPrice =
-        [
-            AddOffer(m_EvolvePan, -184, "str_item_same_kind").AddPriceButton("", Btn_HighGardeUp, 0, -24, 200).Caption,
-            AddOffer(m_EvolvePan, 184, "str_item_any_kind").AddPriceButton("", Btn_HighGardeDown, 0, -24, 200).Caption,
-        ];
+            [AddGradeUp(-184, "str_item_same_kind", Btn_HighGardeUp), AddGradeUp(184, "str_item_any_kind", Btn_HighGardeDown)];
 
         m_Btns2 = AddNews("str_item_one_more", okX: 135);
-        m_Btns2.AddPriceButton(GetString("str_item_one_more_price", OneMorePrice), Btn_OneMore, -135, ButtonY, 250, 68);
+        m_Btns2.AddPriceButton(GetString("str_item_draw_again"), Btn_OneMore, -135, ButtonY, 250, 68).ShowGems(OneMorePrice);
         _received = AddNews("str_item_received", okX: 0);
     }
 
@@ -78,6 +77,9 @@ public sealed partial class ItemDetail
         offer.AddText(GetString(captionKey), 0, 40, 330, 54, TextStyle.Body with { Size = 20 });
         return offer;
     }
+
+    private PriceButton AddGradeUp(float x, string captionKey, Action handler) =>
+        AddOffer(m_EvolvePan, x, captionKey).AddPriceButton(GetString("str_item_grade_up"), handler, 0, -26, 200, 68);
 
     private Node AddNews(string textKey, float okX)
     {

@@ -4,7 +4,6 @@ public sealed partial class ItemDetail
 {
     public const int MaxLevel = 10;
 
-
     /// <summary>Gems for a sure upgrade, by grade and present level.</summary>
     private static readonly int[][] GradePrice =
     [
@@ -64,8 +63,8 @@ public sealed partial class ItemDetail
             return;
         }
 
-        m_10GradeUpPrice[0].Text = $"{m_Price10Grade[m_Item.Grade].SameKind}";
-        m_10GradeUpPrice[1].Text = $"{m_Price10Grade[m_Item.Grade].RandomKind}";
+        m_10GradeUpPrice[0].ShowGems(m_Price10Grade[m_Item.Grade].SameKind);
+        m_10GradeUpPrice[1].ShowGems(m_Price10Grade[m_Item.Grade].RandomKind);
         ShowPanel(m_EvolvePan);
     }
 

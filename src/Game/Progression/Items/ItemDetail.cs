@@ -134,6 +134,6 @@ public sealed partial class ItemDetail : SingleNode<ItemDetail>
         }
 
         hero.Item[m_SlotIdx] = m_Item;
-        m_HaveFlag = true;
+        RedrawHero();
     }
 }

@@ -30,9 +30,17 @@ public sealed class UpgradeItem : Node
         this.AddHotspot(Click, 0, 0, Scene.Width, Scene.Height);
     }
 
-    public void Success(ItemData item) => Show(item, success: true);
+    public void Success(ItemData item)
+    {
+        Show(item, success: true);
+        Print_Level(item.Lv);
+    }
 
-    public void Fail(ItemData item) => Show(item, success: false);
+    public void Fail(ItemData item)
+    {
+        Show(item, success: false);
+        Print_LevelFail();
+    }
 
     public void Click() => Active = false;
 
@@ -41,8 +49,11 @@ public sealed class UpgradeItem : Node
         m_Giho.Active = m_Success.Active = success;
         m_Fail.Active = !success;
         m_ItemImg.SpriteName = item.ImgIdx;
-        (m_Before.Text, m_After.Text) = success ? ($"+{item.Lv - 1}", $"+{item.Lv}") : ("", "");
         Active = true;
         BringToFront();
     }
+
+    private void Print_Level(int lv) => (m_Before.Text, m_After.Text) = ($"+{lv - 1}", $"+{lv}");
+
+    private void Print_LevelFail() => m_Before.Text = m_After.Text = "";
 }

@@ -11,7 +11,7 @@ public sealed partial class BuildManager
     private readonly Label Mine_Mission;
     private readonly ProgressBar _progress;
     private readonly Label _progressText;
-    private readonly Label Mine_LabelDia;
+    private readonly PriceButton Mine_LabelDia;
 
     public BuildManager()
     {
@@ -42,6 +42,6 @@ public sealed partial class BuildManager
 
         Panel purchase = window.AddWell(228, -209, 744, 100);
         purchase.AddLabel(GetString("str_mine_build_now"), -120, 0, 460, 38, TextStyle.Body with { Size = 24 }, TextAlign.Left);
-        Mine_LabelDia = purchase.AddPriceButton("", Btn_MineDia, 242, 0, 220, 68).Caption;
+        Mine_LabelDia = purchase.AddPriceButton(GetString("str_mine_build"), Btn_MineDia, 242, 0, 220, 68);
     }
 }

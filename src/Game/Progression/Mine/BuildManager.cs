@@ -29,9 +29,10 @@ public sealed partial class BuildManager : SingleNode<BuildManager>
         _pace.Text = Level == 0 ? GetString("str_mine_no_taps") : GetString("str_mine_taps", Get_MineAutoTime());
         Mine_NameLV.Text = $"{GetString("str_maxLv_mine")}{Level}";
         Mine_Totalcnt.Text = Grouped(total);
+        Mine_LabelDia.Show("dia", Level == MaxLevel ? "MAX" : $"x{Mine_DiaPrice[Level]}");
         if (Level == MaxLevel)
         {
-            (Mine_Mission.Text, Mine_Comment.Text, Mine_LabelDia.Text) = (GetString("str_maxLv_mine"), "", "MAX");
+            (Mine_Mission.Text, Mine_Comment.Text) = (GetString("str_maxLv_mine"), "");
             (_progress.FillAmount, _progressText.Text) = (1, "MAX");
             return;
         }
@@ -39,7 +40,6 @@ public sealed partial class BuildManager : SingleNode<BuildManager>
         int mission = Mine_Mission_Condition[Level];
         Mine_Mission.Text = $"{Level + 1}{GetString("str_misson_mine", mission)}";
         Mine_Comment.Text = GetString("str_mine_grade", Level + 1, MineAutoTime[Level]);
-        Mine_LabelDia.Text = $"x{Mine_DiaPrice[Level]}";
         (_progress.FillAmount, _progressText.Text) = ((float)total / mission, $"{Math.Min(total, mission) * 100 / mission}%");
     }
 

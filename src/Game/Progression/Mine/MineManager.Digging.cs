@@ -5,15 +5,12 @@ public sealed partial class MineManager
     private const float SecondsBetweenTaps = 0.03f;
     private const int MostTotalPowder = 99_999_999;
 
-    /// <summary>By the pickaxe's level.</summary>
-    private static readonly PickaxYield[] Yields =
-    [
-        new(Point: 2, BonusRate: 5, BonusItemPieceRate: 5, FeverPoint: 2, FeverBonusRate: 5),
-        new(Point: 4, BonusRate: 10, BonusItemPieceRate: 7, FeverPoint: 2, FeverBonusRate: 10),
-        new(Point: 8, BonusRate: 15, BonusItemPieceRate: 10, FeverPoint: 2, FeverBonusRate: 15),
-    ];
+    /// <summary>What a tap gives, by the pickaxe's level: powder, a gem's chance in 1,000 and a piece's in 10,000.</summary>
+    private static readonly (int Powder, int GemRate, int PieceRate)[] Yields = [(2, 5, 5), (4, 10, 7), (8, 15, 10)];
 
-    private PickaxYield _yield;
+    private int m_Point;
+    private int m_BonusRate;
+    private int m_BonusItemPieceRate;
 
     /// <summary>Taps are ignored for a moment after each one.</summary>
     private bool m_ClickFlag;
@@ -50,7 +47,7 @@ public sealed partial class MineManager
     /// <param name="find">0 for a gem, or a piece's grade counted from 1.</param>
     private static void Pop(int find) => EffectManager._instance.CallDiaPop(new Vector3(Site, -1)).ShowVariant(find);
 
-    private void Set_Pickax() => _yield = Yields.ElementAtOrDefault(Record.m_Pickax);
+    private void Set_Pickax() => (m_Point, m_BonusRate, m_BonusItemPieceRate) = Yields.ElementAtOrDefault(Record.m_Pickax);
 
     private void AutoClick()
     {
@@ -66,7 +63,7 @@ public sealed partial class MineManager
         Effect swing = EffectManager._instance.CallPickax(new Vector3(spot, 0));
         swing.ShowVariant(Math.Clamp(Record.m_Pickax, 0, Yields.Length - 1));
         StartRoutine(C_ClickFlag());
-        PlusPowder(_yield.Point + m_FeverPoint);
+        PlusPowder(m_Point + m_FeverPoint);
         Print_Count();
         BonusDia();
         BonusItemPiece();
@@ -88,7 +85,7 @@ public sealed partial class MineManager
 
     private void BonusDia()
     {
-        if (Chance.Range(0, 1000) < _yield.BonusRate + m_FeverBonusRate)
+        if (Chance.Range(0, 1000) < m_BonusRate + m_FeverBonusRate)
         {
             Hub.SetDia(1);
             Pop(0);
@@ -97,7 +94,7 @@ public sealed partial class MineManager
 
     private void BonusItemPiece()
     {
-        if (Chance.Range(0, 10_000) < _yield.BonusItemPieceRate)
+        if (Chance.Range(0, 10_000) < m_BonusItemPieceRate)
         {
             int grade = PieceGrade(Chance.Range(0, 100));
             Hub.SetItemPiece(grade, 1);
@@ -109,12 +106,8 @@ public sealed partial class MineManager
 
     private void Print_Comment()
     {
-        m_Amount.Text = $"{GetString("str_mine_powderrate")}: {_yield.Point}";
-        m_Diarate.Text = $"{GetString("str_mine_diarate")}: {_yield.BonusRate / 10f}%";
-        m_Piecerate.Text = $"{GetString("str_mine_piecerate")}: {_yield.BonusItemPieceRate / 100f:f2}%";
+        m_Amount.Text = $"{GetString("str_mine_powderrate")}: {m_Point}";
+        m_Diarate.Text = $"{GetString("str_mine_diarate")}: {m_BonusRate / 10f}%";
+        m_Piecerate.Text = $"{GetString("str_mine_piecerate")}: {m_BonusItemPieceRate / 100f:f2}%";
     }
-
-    /// <summary>What a tap gives: powder, a gem's chance in 1,000, a piece's in 10,000, and what fever adds to the first two.</summary>
-    private readonly record struct PickaxYield(
-        int Point, int BonusRate, int BonusItemPieceRate, int FeverPoint, int FeverBonusRate);
 }

@@ -13,6 +13,12 @@ public sealed partial class MineManager
     private int m_FeverPoint;
     private int m_FeverBonusRate;
 
+    /// <summary>The powder that fever adds to a tap.</summary>
+    private static int FeverAmaount() => Record.m_Pickax is 0 or 1 or 2 ? 2 : 0;
+
+    /// <summary>What fever adds to a gem's chance in 1,000.</summary>
+    private static int FeverGetRate() => Record.m_Pickax switch { 0 => 5, 1 => 10, 2 => 15, _ => 0 };
+
     private IEnumerator<Wait> C_GaugePower()
     {
         while (true)
@@ -32,7 +38,7 @@ public sealed partial class MineManager
     {
         bool fever = m_GaugePower >= FeverFrom;
         m_Gauge.Color = fever ? m_FeverColor : m_NoramlColor;
-        (int, int) bonus = fever ? (_yield.FeverPoint, _yield.FeverBonusRate) : (0, 0);
+        (int, int) bonus = fever ? (FeverAmaount(), FeverGetRate()) : (0, 0);
         if (bonus != (m_FeverPoint, m_FeverBonusRate))
         {
             (m_FeverPoint, m_FeverBonusRate) = bonus;

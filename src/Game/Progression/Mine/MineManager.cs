@@ -39,7 +39,8 @@ public sealed partial class MineManager : SingleNode<MineManager>
         Set_Pickax();
         Print_Comment();
         SoundManager._instance.PlaySound_MineBg();
-        _visitRoutines.AddRange(StartRoutine(C_PlayTimer()), StartRoutine(C_AutoClick()), StartRoutine(C_GaugePower()));
+        Routine? autoClick = StartRoutine(C_AutoClick());
+        _visitRoutines.AddRange(autoClick, StartRoutine(C_PlayTimer(autoClick)), StartRoutine(C_GaugePower()));
     }
 
     public void Btn_MakeDia()
@@ -74,7 +75,7 @@ public sealed partial class MineManager : SingleNode<MineManager>
         (m_MineReady.Active, m_Timer.Text) = (true, "");
     }
 
-    private IEnumerator<Wait> C_PlayTimer()
+    private IEnumerator<Wait> C_PlayTimer(Routine? autoClick)
     {
         for (int left = VisitSeconds; left > 0; left--)
         {
@@ -83,13 +84,14 @@ public sealed partial class MineManager : SingleNode<MineManager>
         }
 
         m_PlayTimer.Text = Core.Timer.timer(0);
+        autoClick?.Stop();
         TabManager._instance.MineException();
     }
 
     private IEnumerator<Wait> C_AutoClick()
     {
         float interval = BuildManager.Get_MineAutoTime();
-        while (interval > 0 && m_ExceptionTimer + interval < VisitSeconds)
+        while (interval > 0)
         {
             yield return Wait.Seconds(interval);
             AutoClick();

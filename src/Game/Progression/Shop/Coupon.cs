@@ -49,6 +49,7 @@ public sealed class Coupon : Node
         else if (record.Stage >= BoxStage)
         {
             record.m_ItemBoxCount += Reward(entry);
+            BagPopup._instance.Set_Grid();
         }
         else
         {

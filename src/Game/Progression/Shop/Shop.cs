@@ -45,8 +45,8 @@ public sealed partial class Shop : SingleNode<Shop>
 
     public void Print_ExtendPrice()
     {
-        m_BagExtendPrice.Button.Caption.Text = Record.ItemBagSpace >= LargestBag ? "X" : $"{ExtenPrice()}";
-        m_BagExtendPrice.Remark.Text = GetString("str_shop_bag_size", Record.ItemBagSpace, LargestBag);
+        m_BagExtendPrice.Show("dia", Record.ItemBagSpace >= LargestBag ? "X" : $"{ExtenPrice()}");
+        _bagSize.Text = GetString("str_shop_bag_size", Record.ItemBagSpace, LargestBag);
     }
 
     /// <summary>Brings the amounts and prices up to date.</summary>

@@ -28,7 +28,7 @@ public class EvolutionTests
         Playerdata.Record.HeroCoin = coins;
         game.AssertRefused(GetString("str_no_dia"), "EvolveManager.Btn_Evolve");
         Playerdata.Record.Dia++;
-        game.TapAndAgree("EvolveManager.Btn_Evolve");
+        game.Confirm("EvolveManager.Btn_Evolve");
 
         Assert.Equal(to, Assert.Single(HeroManager.JsonToHeroData(game.Stored.string_HeroStore)).No);
         Assert.Equal((0, 0), (game.Stored.Dia, game.Stored.HeroCoin));
@@ -71,7 +71,7 @@ public class EvolutionTests
         Storage[1].StoreIdx = 0;
 
         game.Tap("EvolveItem.OnClick", 1);
-        game.TapAndAgree("EvolveManager.Btn_Evolve");
+        game.Confirm("EvolveManager.Btn_Evolve");
 
         (hero.No, hero.SaveRange) = (93, 0);
         Assert.Equal(Playerdata.HeroList_ToJson_String([Records.Hero(0), Records.Hero(3), hero]), game.Stored.string_HeroStore);
@@ -91,7 +91,7 @@ public class EvolutionTests
         using PreparedGame game = Grow(Records.With(hero).And(record => record.Dia = gems));
 
         game.Tap("EvolveManager.Btn_Init_Evlove");
-        Assert.StartsWith($"{gems} Gems", game.Message);
+        Assert.Equal(gems + GetString("str_spend_dia"), game.Message);
         game.Tap("CPopup.Btn_YES");
 
         (hero.No, hero.SaveRange) = (95, 0);

@@ -44,7 +44,7 @@ public class GrowthTabsTests
         game.Tap("EvolveManager.Btn_10LvUp");
         game.AssertRefused(GetString("str_no_point"), "EvolveManager.Btn_10LvUp");
 
-        game.TapAndAgree("EvolveManager.Btn_ResetPoint");
+        game.Confirm("EvolveManager.Btn_ResetPoint");
 
         HeroData stored = HeroManager.JsonToHeroData(game.Stored.string_HeroStore)[0];
         Assert.Equal((66, 0), (stored.Point, game.Stored.m_ResetTicket));

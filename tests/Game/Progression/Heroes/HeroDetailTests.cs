@@ -64,9 +64,9 @@ public class HeroDetailTests
         using var game = PreparedGame.Start(Records.With(Records.Hero(0)).And(record => (record.Gold, record.Dia) = (1000, 299)));
         game.PickInShop(92);
 
-        game.TapAndAgree("HeroDetail.Btn_Buy");
-        game.TapAndAgree("HeroDetail.Btn_Buy");
-        game.TapAndAgree("HeroDetail.Btn_Buy");
+        game.Confirm("HeroDetail.Btn_Buy");
+        game.Confirm("HeroDetail.Btn_Buy");
+        game.Confirm("HeroDetail.Btn_Buy");
 
         Assert.Equal([0, 92, 92, 92], Storage.Select(hero => hero.No));
         Assert.Equal((1000 - Storage[1].Price, 149), (Playerdata.Record.Gold, Playerdata.Record.Dia));
@@ -87,7 +87,7 @@ public class HeroDetailTests
 
         if (refusal is null)
         {
-            game.TapAndAgree("HeroDetail.Btn_Buy");
+            game.Confirm("HeroDetail.Btn_Buy");
             Assert.Equal(95, Storage[^1].No);
         }
         else
@@ -103,7 +103,7 @@ public class HeroDetailTests
             Rich(Records.Hero()).And(record => record.m_Tutorial[(int)TutorialMark.FirstPurchase] = 0));
         game.PickInShop(0);
 
-        game.TapAndAgree("HeroDetail.Btn_Buy");
+        game.Confirm("HeroDetail.Btn_Buy");
         Assert.Equal(GetString("str_tuto_buy"), game.Message);
         game.Tap("CPopup.Btn_OK");
         game.Tap("HeroDetail.Btn_Add");
@@ -117,7 +117,7 @@ public class HeroDetailTests
         using var game = PreparedGame.Start(Rich().And(record => record.m_Tutorial[(int)TutorialMark.FirstPurchase] = 0));
         game.PickInShop(92);
 
-        game.TapAndAgree("HeroDetail.Btn_Buy");
+        game.Confirm("HeroDetail.Btn_Buy");
 
         Assert.Single(Storage);
         Assert.Null(game.Find("HeroDetail.Btn_Add"));
@@ -150,7 +150,7 @@ public class HeroDetailTests
         game.Tap("TabManager.Btn_Hero");
         game.Tap("HeroCell.Btn_Click");
         game.Tap("HeroDetail.Btn_Item2");
-        Assert.True(game.TryTap(BagPopup._instance.FindActive<ItemCell>().First().FindActive<Button>().First()));
+        game.Tap("ItemCell.OnClick");
         game.Tap("ItemDetail.Btn_Main");
         Assert.Equal([0, 1], Storage[1].Item.Select(item => item.No));
         Assert.Contains("+3", game.Texts);

@@ -40,21 +40,12 @@ internal static class HeroWindow
         game.Tap("HeroCell.Btn_Click", HeroManager.Instance.Get_HeroGrade(1).IndexOf(no));
     }
 
-    /// <summary>Taps a button, and says yes to the questions that follow.</summary>
-    public static void TapAndAgree(this PreparedGame game, string handler, int index = 0)
-    {
-        game.Tap(handler, index);
-        while (game.Find("CPopup.Btn_YES") is not null)
-        {
-            game.Tap("CPopup.Btn_YES");
-        }
-    }
-
-    /// <summary>Checks that an action ends in a message and leaves the record as it was.</summary>
+    /// <summary>Checks that an action, agreed to if it asks, ends in a message and leaves the record as it was.</summary>
     public static void AssertRefused(this PreparedGame game, string message, string handler, int index = 0)
     {
         string before = game.RecordText();
-        game.TapAndAgree(handler, index);
+        game.Tap(handler, index);
+        game.TryTap("CPopup.Btn_YES");
         Assert.Equal(message, game.Message);
         Assert.Equal(before, game.RecordText());
         game.Tap("CPopup.Btn_OK");

@@ -43,7 +43,7 @@ public class MenuHeroTests
 
         game.Tap("MenuHero.Btn_My");
         game.Tap("HeroCell.Btn_Click", 0);
-        game.TapAndAgree("HeroDetail.Btn_Out");
+        game.Confirm("HeroDetail.Btn_Out");
         Assert.Equal([3], MenuHero._instance.HeroTeam().Select(hero => hero.Lv));
         Assert.Equal(6, Storage.Count);
         Assert.Null(game.Find("HeroDetail.Btn_Out"));
@@ -64,12 +64,12 @@ public class MenuHeroTests
         using PreparedGame game = OpenTeam(SixHeroes().WithDecks([0, 2, 5], [2, 3], [4, 1]));
         game.PickInStorage(2);
 
-        game.Tap("HeroDetail.Btn_Delete");
-        game.Tap("CPopup.Btn_YES");
+        game.Confirm("HeroDetail.Btn_Delete");
         game.Tap("CPopup.Btn_NO");
         Assert.Equal(6, Storage.Count);
 
-        game.TapAndAgree("HeroDetail.Btn_Delete");
+        game.Confirm("HeroDetail.Btn_Delete");
+        game.Tap("CPopup.Btn_YES");
         Assert.Equal([1, 2, 4, 5, 6], Storage.Select(hero => hero.Lv));
         Assert.Equal([[0, 4], [2], [3, 1]], game.Decks());
         Assert.Equal(2, HeroesAtHome());
@@ -85,7 +85,8 @@ public class MenuHeroTests
         game.Tap("TabManager.Btn_Hero");
         game.PickInStorage(0);
 
-        game.TapAndAgree("HeroDetail.Btn_Delete");
+        game.Confirm("HeroDetail.Btn_Delete");
+        game.Tap("CPopup.Btn_YES");
 
         Assert.Empty(Storage);
         Assert.Equal(2, Playerdata.Record.Stage);
@@ -104,7 +105,7 @@ public class MenuHeroTests
         game.AssertRefused(GetString("str_no_dia"), "HeroCell.Btn_Click", slots);
 
         MasterManager._instance.SetDia(1);
-        game.TapAndAgree("HeroCell.Btn_Click", slots);
+        game.Confirm("HeroCell.Btn_Click", slots);
 
         Assert.Equal((slots + 1, 0), (Playerdata.Record.Slot, Playerdata.Record.Dia));
         Assert.Equal(Math.Min(slots + 2, 15), MenuHero._instance.FindActive<HeroCell>().Count());
@@ -148,7 +149,7 @@ public class MenuHeroTests
         game.AssertRefused(GetString("str_no_ingredient"), "MenuHero.Btn_Extend");
 
         MasterManager._instance.SetHeroCoin(201);
-        game.TapAndAgree("MenuHero.Btn_Extend");
+        game.Confirm("MenuHero.Btn_Extend");
         Assert.Equal(200, Playerdata.Record.HeroCoin);
         Assert.Contains("6/100", game.Texts);
 

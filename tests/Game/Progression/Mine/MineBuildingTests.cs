@@ -2,13 +2,19 @@ namespace FifteenBanners.Game.Tests;
 
 public class MineBuildingTests
 {
-    [Fact]
-    public void The_building_is_shut_up_to_stage_100()
+    [Theory]
+    [InlineData("MineObject.Btn_Click")]
+    [InlineData("TabManager.Btn_Build")]
+    public void The_building_is_shut_up_to_stage_100(string button)
     {
-        using PreparedGame game = Open(record => record.Stage = 100);
-
+        using var game = PreparedGame.Start(Records.With(Records.Hero()).And(record => record.Stage = 100));
+        game.Tap(button);
         Assert.Equal([GetString("str_stage_limit", 100)], game.Notes);
         Assert.False(BuildManager._instance.Active);
+
+        Playerdata.Record.Stage++;
+        game.Tap(button);
+        Assert.True(BuildManager._instance.Active);
     }
 
     [Theory]

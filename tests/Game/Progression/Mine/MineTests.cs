@@ -104,6 +104,14 @@ public class MineTests
     }
 
     [Fact]
+    public void The_building_digs_up_to_the_last_moment_of_a_visit_and_no_longer()
+    {
+        using PreparedGame game = Enter(record => record.MineBuildLv = 1, settle: 23);
+
+        Assert.Equal(2 * 40, Record.TotalPowder);
+    }
+
+    [Fact]
     public void The_panel_trades_a_thousand_powder_at_a_time()
     {
         using PreparedGame game = Enter(record => record.Powder = 1999);

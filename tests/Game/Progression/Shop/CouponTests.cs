@@ -38,6 +38,23 @@ public class CouponTests
         Assert.Equal((5, 100), (game.Stored.m_ItemBoxCount, game.Stored.Dia));
     }
 
+    [Fact]
+    public void Redeemed_boxes_can_be_opened_in_a_bag_that_was_open_all_along()
+    {
+        using var game = PreparedGame.Start(Records.With(Records.Hero()).And(record => record.Stage = 100));
+        game.Tap("TabManager.Btn_Bag");
+        game.Tap("MasterManager.OpenOption");
+        game.Tap("Option.Btn_Coupon");
+        Redeem(game, Codes[0]);
+        game.Tap("Coupon.Btn_Close");
+        game.Tap("Option.Btn_Off");
+
+        game.Tap("BagPopup.Btn_OpenItemBox");
+        game.Tap("ItemBoxOpen.Btn_Click");
+
+        Assert.Equal(4, game.Stored.m_ItemBoxCount);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("THANKS")]

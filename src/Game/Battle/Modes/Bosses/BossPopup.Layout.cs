@@ -35,7 +35,7 @@ public sealed partial class BossPopup
         _gateText = _gate.AddLabel("", 0, 0, 390, 32, TextStyle.Body with { Color = Theme.Gold });
         m_Text = card.AddNote(0, -93, 408, 94);
         m_Text.FontSize = 21;
-        _resetButton = card.Add(new PriceButton("", Btn_Init, new Vector2(180, 70), Theme.Blue), -114, -185);
+        _resetButton = card.AddPriceButton("", Btn_Init, -114, -185, 180, 70, Theme.Blue);
         card.AddButton(GetString("str_fight"), Btn_Fight, 95, -185, 218, 70, Theme.Orange, icon: "icon_battle");
     }
 }

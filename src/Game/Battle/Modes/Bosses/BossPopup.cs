@@ -43,7 +43,7 @@ public sealed partial class BossPopup : SingleNode<BossPopup>
             m_BossDrop.Rate2[idx]);
         _resetButton.Caption.Text = GetString(CanBeReset ? "str_boss_init" : "str_boss_init_block");
         _resetButton.Show("herocoin", CanBeReset ? $"x{InitPrice(idx)}" : "    X  ");
-        _resetButton.Face.Enabled = CanBeReset && Get_BossLv(idx) > 0;
+        _resetButton.Enabled = CanBeReset && Get_BossLv(idx) > 0;
         _coins.Text = $"{Playerdata.Record.HeroCoin:N0}";
     }
 

@@ -34,7 +34,7 @@ public sealed partial class PvCPopup
         card.AddLabel(GetString("str_pvc_rewards"), 0, -50, 404, 26, TextStyle.FaintInk with { Size = 18 });
         Grid rewards = card.Add(new Grid(4, new Vector2(103, 76)), 0, -65);
         m_Label_Reward = [.. PvCManager.RewardSteps.Select(step => AddReward(rewards, step.Wins))];
-        _fightButton = card.Add(new PriceButton(GetString("str_fight"), Btn_Fight, new Vector2(408, 70)), 0, -185);
+        _fightButton = card.AddPriceButton(GetString("str_fight"), Btn_Fight, 0, -185, 408, 70);
         _fightButton.Show("ticket_pvc", "1");
     }
 

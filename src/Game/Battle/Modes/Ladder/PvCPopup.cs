@@ -34,7 +34,7 @@ public sealed partial class PvCPopup : SingleNode<PvCPopup>
     {
         m_BTCount.Text = $"{Playerdata.Record.PvCTicket}/{PvCManager.MaxTickets}";
         _hint.Text = GetString(Playerdata.Record.PvCTicket > 0 ? "str_pvc_hint" : "str_pvc_no_ticket");
-        _fightButton.Face.Color = Playerdata.Record.PvCTicket > 0 ? Theme.Orange : Theme.Purple;
+        _fightButton.Color = Playerdata.Record.PvCTicket > 0 ? Theme.Orange : Theme.Purple;
     }
 
     public void Btn_Fight()

@@ -15,7 +15,7 @@ public sealed partial class Relic : SingleNode<Relic>
     {
         _selected = relic;
         relic.Add(m_Light);
-        WorldMap.Set_StoneImg(_buyButton.Currency, _buyButton.Face, relic.m_Type);
+        WorldMap.Set_StoneImg(_buyButton.Currency, _buyButton, relic.m_Type);
         m_Comment.Text = relic.Comment;
         HeroManager.Set_TypeImg(relic.m_Type, m_TypeIcon);
     }

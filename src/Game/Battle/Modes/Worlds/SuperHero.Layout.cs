@@ -29,7 +29,7 @@ public sealed partial class SuperHero
         _sheet.AddLabel(GetString("str_world_stones"), -190, -147, 124, 28, TextStyle.FaintInk, TextAlign.Left);
         (_stone, _stones) = _sheet.AddCounter("", -36, -147, 140);
         _copies = _sheet.AddLabel("", 152, -147, 200, 28, TextStyle.Ink, TextAlign.Right);
-        _buyButton = _sheet.Add(new PriceButton(GetString("str_tab_recruit"), Btn_Buy, new Vector2(504, 66)), 0, -217);
+        _buyButton = _sheet.AddPriceButton(GetString("str_tab_recruit"), Btn_Buy, 0, -217, 504, 66);
         _buyButton.Price.Text = $"{StonesPerHero}";
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class SuperHero : Node
     private void Print_Detail()
     {
         _sheet.Show(m_HeroData);
-        WorldMap.Set_StoneImg(_buyButton.Currency, _buyButton.Face, m_HeroData.Type);
+        WorldMap.Set_StoneImg(_buyButton.Currency, _buyButton, m_HeroData.Type);
         (_stone.SpriteName, _stones.Text) = (WorldMap.StonePicture(World), $"{WorldMap.Get_StoneCount(World)}");
         _copies.Text = GetString("str_superhero_owned", Copies, MaxCopies);
         _veterans.Text = GetString("str_superhero_veterans", VeteranLevel, Math.Min(Veterans, VeteransNeeded), VeteransNeeded);
