@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Ui;
 
-/// <summary>The building blocks of all layouts. Each adds a themed widget with its centre at (x, y) of the parent, and returns it.</summary>
+/// <summary>The building blocks of all layouts. Each adds a themed widget, centred at (x, y) of the parent, and returns it.</summary>
 public static class Blocks
 {
     private const float OutlineWidth = 3;
@@ -91,12 +91,24 @@ public static class Blocks
         parent.Add(Shaped(new Button(handler) { Flat = true }, width, height, Theme.Cell, radius: 12));
 
     /// <summary>A ring just inside a cell's outline, for the colour of a grade. It begins clear.</summary>
-    public static Panel AddRing(this Button cell) =>
-        cell.Add(new Panel { Size = cell.Size - new Vector2(2 * OutlineWidth), Radius = 9, Color = Color.Clear, OutlineWidth = OutlineWidth });
+    public static Panel AddRing(this Button cell) => cell.Add(new Panel
+    {
+        Size = cell.Size - new Vector2(2 * OutlineWidth),
+        Radius = 9,
+        Color = Color.Clear,
+        OutlineWidth = OutlineWidth,
+    });
 
     /// <summary>The golden frame around a chosen cell. It begins hidden.</summary>
-    public static Panel AddSelection(this Node parent, float width, float height) =>
-        parent.Add(new Panel { Size = new Vector2(width, height), Radius = 12, Color = Color.Clear, OutlineColor = Theme.Gold, OutlineWidth = 4, Active = false });
+    public static Panel AddSelection(this Node parent, float width, float height) => parent.Add(new Panel
+    {
+        Size = new Vector2(width, height),
+        Radius = 12,
+        Color = Color.Clear,
+        OutlineColor = Theme.Gold,
+        OutlineWidth = 4,
+        Active = false,
+    });
 
     /// <summary>A button without a face: what is added to it is what the player clicks.</summary>
     public static Button AddHotspot(this Node parent, Action handler, float x, float y, float width, float height) =>
