@@ -1,5 +1,6 @@
 using FifteenBanners.Game;
 using FifteenBanners.Server;
+using SkiaSharp;
 
 namespace FifteenBanners.Playtest;
 
@@ -151,6 +152,13 @@ public class GameDriver : IDisposable
         Runtime.Scene is MainScene
             ? Playerdata.Instance.DataToString() ?? throw new PlaytestException("The record cannot be written.")
             : RecordJson.Write(Playerdata.Record);
+
+    /// <summary>Draws the screen as the window would, and throws the picture away.</summary>
+    public void Draw()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Viewport.Default.Width, Viewport.Default.Height));
+        (_renderer ??= new Renderer()).Draw(Runtime.Scene, surface.Canvas, Viewport.Default);
+    }
 
     /// <summary>Writes the screen as a PNG.</summary>
     public void Shot(string file, Viewport? viewport = null) =>

@@ -42,8 +42,7 @@ public sealed class PreparedGame : GameDriver
         var folder = new TempFolder();
         string id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(player)), 0, 16);
         File.WriteAllText(folder.File(Profile.FileName), new Profile(id) { Name = player }.ToJson());
-        File.WriteAllText(folder.File("prefs.json"), """{"language_select": true}""");
-        File.WriteAllText(folder.File(SaveStore.FileOf(Playerdata.StoreKey)), RecordJson.Write(record ?? Records.New()));
+        Records.Install(folder.Path, record ?? Records.New());
         return new PreparedGame(folder, seed, audio, server);
     }
 

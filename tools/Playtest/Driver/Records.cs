@@ -43,6 +43,28 @@ public static class Records
     public static UserData Carrying(this UserData record, params IEnumerable<ItemData> items) =>
         record.And(each => each.string_ItemData = [.. items.Select(ItemJson.Write)]);
 
+    /// <summary>Puts a record in a data folder, whose game will not ask for the language.</summary>
+    public static void Install(string folder, UserData record)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{"language_select": true}""");
+        File.WriteAllText(Path.Combine(folder, SaveStore.FileOf(Playerdata.StoreKey)), RecordJson.Write(record));
+    }
+
+    /// <summary>A record in the middle of the game: every mode is open, milestones lie just ahead, and there is much to spend.</summary>
+    public static UserData Middle()
+    {
+        HeroData[] heroes = [.. Enumerable.Range(0, 24).Select(i => Hero(i * 5, level: i < 21 ? 600 - (i * 28) : 7000))];
+        Array.ForEach(heroes, hero => hero.Point = hero.Lv / 10);
+        UserData record = With(heroes).Carrying(Enumerable.Range(0, 44).Select(i => Item(1 + i, i % 11)));
+        record.HeroDec = NestedLists.Write([Enumerable.Range(0, 6), Enumerable.Range(17, 7), [20]]);
+        (record.Stage, record.Slot, record.Gold, record.Dia) = (198, 7, 5e8, 20_000);
+        (record.HeroCoin, record.Powder, record.TotalPowder) = (3000, 25_000, 60_000);
+        record.m_ItemBoxCount = record.m_ItemBox2Count = record.m_ItemBox3Count = 4;
+        (record.ItemPiece, record.ItemPiece2, record.StoneType) = ([40, 30, 20, 12], [9, 6, 3, 0], [1200, 1000, 200, 80, 0]);
+        return record;
+    }
+
     /// <summary>A record with everything at its cap, to show that every label has room.</summary>
     public static UserData Capped()
     {
