@@ -5,6 +5,9 @@ var root = new RootCommand("Plays the real game without a window.")
 {
     RunCommand.Create(),
     GalleryCommand.Create(),
+    MonkeyCommand.Create(),
+    SoakCommand.Create(),
+    KillCommand.Create(),
     BenchCommand.Create(),
     BenchPlayCommand.Create(),
     FigureCommand.Create(),

@@ -9,13 +9,13 @@ public static partial class ScreenLint
 
     public static IEnumerable<string> Faults(GameDriver game)
     {
+        foreach (string text in RawTexts(game))
+        {
+            yield return $"raw text: {text}";
+        }
+
         foreach (Label label in game.Labels)
         {
-            if (label.ReadsMarks && RawText().IsMatch(label.Text))
-            {
-                yield return $"raw text: {label.Text}";
-            }
-
             if (label.FittedSize < SmallestReadable)
             {
                 yield return $"shrunk to {label.FittedSize}: {label.Text}";
@@ -40,6 +40,10 @@ public static partial class ScreenLint
         }
     }
 
-    [GeneratedRegex(@"str_\w+|\{\d\}")]
+    /// <summary>The shown texts that hold a key, a placeholder or a failed sum.</summary>
+    public static IEnumerable<string> RawTexts(GameDriver game) =>
+        game.Labels.Where(label => label.ReadsMarks && RawText().IsMatch(label.Text)).Select(label => label.Text);
+
+    [GeneratedRegex(@"str_\w+|\{\d\}|NaN")]
     private static partial Regex RawText();
 }

@@ -5,6 +5,9 @@ namespace FifteenBanners.Game.Core;
 
 public sealed partial class RecordRepair
 {
+    // With every number of a hero and its items at this, their sums still fit and its battle values are still finite.
+    private const int LargestStat = 100_000_000;
+
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
@@ -15,18 +18,21 @@ public sealed partial class RecordRepair
     private static bool IsRow(JsonNode? number, int rows) => NumberOf(number) is >= 0 and float row && row < rows;
 
     /// <summary>The least and the most that a saved hero's number may be.</summary>
-    private static (int Least, int Most) BoundsOf(string key) => key switch
+    private static (int Least, float Most) BoundsOf(string key) => key switch
     {
-        "lv" => (1, int.MaxValue),
+        "lv" => (1, float.MaxValue),
         "sps" or "sps2" => (0, 5),
         "range" => (-1, 2),
-        _ => (0, int.MaxValue),
+        _ => (0, LargestStat),
     };
 
     private void MendBag()
     {
         string[] stored = [.. Record.string_ItemData.TakeWhile(text => text.Length > 0)];
-        string[] sound = Array.FindAll(stored, text => ItemJson.Read(text) is { No: > 0, Lv: >= 0 });
+        string[] sound = Array.FindAll(stored, text => ItemJson.Read(text) is
+        {
+            No: > 0, Lv: >= 0 and <= LargestStat, TrueValue: [>= 0 and <= LargestStat, >= 0 and <= LargestStat],
+        });
         FoundDamage |= Record.string_ItemData.Count(text => text.Length > 0) != sound.Length;
         if (sound.Length != stored.Length)
         {
@@ -67,7 +73,7 @@ public sealed partial class RecordRepair
 
         foreach ((string key, _) in HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]))
         {
-            (int least, int most) = BoundsOf(key);
+            (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
             bool mayLack = HeroJson.LaterKeys.Contains(key) && !hero.ContainsKey(key);
             bool lacksRow = key.StartsWith("itemNo", StringComparison.Ordinal) && number >= ItemManager.Instance.m_AllGradeItemXmlList.Count;

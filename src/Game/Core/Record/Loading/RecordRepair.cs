@@ -11,16 +11,31 @@ public sealed partial class RecordRepair
     // Far beyond what the game sells. It only keeps a wild number from becoming a wild array.
     private const int LargestCapacity = 10_000;
 
+    // Far beyond what play can gather. Above it a count would soon overflow into a debt.
+    private const int LargestCount = 2_000_000_000;
+
+    // A wait so long is no cooldown, and a far longer one would not even count down.
+    private const float LongestWait = 86_400;
+
     /// <exception cref="JsonException">The text, or a text nested in it, has the wrong form altogether.</exception>
     public RecordRepair(string text)
     {
-        Record = RecordJson.Read(text);
-        MendShapes();
-        MendNumbers();
-        MoveOlderFields();
-        MendBag();
-        MendDecks(MendHeroes());
-        MendLineUps();
+        try
+        {
+            Record = RecordJson.Read(text);
+            MendShapes();
+            MendNumbers();
+            MendCounts();
+            MoveOlderFields();
+            MendBag();
+            MendDecks(MendHeroes());
+            MendLineUps();
+        }
+        catch (InvalidOperationException error)
+        {
+            // This is how the JSON reader reports an escape that is only half a character.
+            throw new JsonException(error.Message, error);
+        }
     }
 
     public UserData Record { get; }
@@ -63,15 +78,36 @@ public sealed partial class RecordRepair
         Keep(ref Record.HeroBag, 0, LargestCapacity);
         Keep(ref Record.ItemBagSpace, 0, LargestCapacity);
         Keep(ref Record.m_Pickax, 0, int.MaxValue);
-        Keep(ref Record.AttendanceDay, 0, int.MaxValue);
-        Keep(ref Record.HeroCoin, 0, int.MaxValue);
-        Keep(ref Record.Powder, 0, int.MaxValue);
         Keep(ref Record.Dia, 0, double.MaxValue);
         KeepAll(Record.m_Volum, 0, 1);
-        KeepAll(Record.WolrdStage, 1, int.MaxValue);
-        foreach (int[] counts in (int[][])[Record.ItemPiece, Record.ItemPiece2, Record.StoneType, Record.m_New4BossLv, Record.m_BossLv2, Record.Relic_Ap, Record.Relic_Hp])
+        KeepAll(Record.WolrdStage, 1, MasterManager.StageLimit);
+        if (Record.MineTime > LongestWait)
         {
-            KeepAll(counts, 0, int.MaxValue);
+            (Record.MineTime, FoundDamage) = (MineManager.Cooldown, true);
+        }
+    }
+
+    private void MendCounts()
+    {
+        KeepCount(ref Record.HeroCoin);
+        KeepCount(ref Record.Powder);
+        KeepCount(ref Record.TotalPowder);
+        KeepCount(ref Record.AutoVideo);
+        KeepCount(ref Record.AttendanceDay);
+        KeepCount(ref Record.PvCTicket);
+        KeepCount(ref Record.PvPTicket);
+        KeepCount(ref Record.m_ResetTicket);
+        KeepCount(ref Record.m_ItemBoxCount);
+        KeepCount(ref Record.m_ItemBox2Count);
+        KeepCount(ref Record.m_ItemBox3Count);
+        int[][] lists =
+            [Record.ItemPiece, Record.ItemPiece2, Record.StoneType, Record.m_New4BossLv, Record.m_BossLv2, Record.Relic_Ap, Record.Relic_Hp];
+        foreach (int[] counts in lists)
+        {
+            foreach (ref int count in counts.AsSpan())
+            {
+                KeepCount(ref count);
+            }
         }
     }
 
@@ -100,6 +136,9 @@ public sealed partial class RecordRepair
         FoundDamage |= value < least || value > most;
         value = T.Clamp(value, least, most);
     }
+
+    /// <summary>A wild count goes well below the limit, so that the next gain does not call for another repair.</summary>
+    private void KeepCount(ref int count) => Keep(ref count, 0, count > LargestCount ? LargestCount / 2 : LargestCount);
 
     private void KeepAll<T>(T[] values, T least, T most)
         where T : INumber<T>
