@@ -23,11 +23,13 @@ public sealed class WindowTests : IDisposable
     public async Task Real_clicks_choose_a_language_set_a_volume_and_quit_with_a_save()
     {
         Process game = _desktop.StartGame(_folder.Path);
-        await Until(() => File.Exists(_folder.File("prefs.json")));
-        _desktop.Click(0, -26); // English
 
         // The profile is made as the main screen starts.
-        await Until(() => File.Exists(_folder.File("profile.json")));
+        await Until(() =>
+        {
+            _desktop.Click(0, -26); // English
+            return File.Exists(_folder.File("profile.json"));
+        });
         _desktop.Click(-594, -316); // the options
         _desktop.Click(95, 188); // the middle of the music slider
         _desktop.Run("xdotool", "key", "Escape");

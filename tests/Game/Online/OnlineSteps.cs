@@ -44,7 +44,7 @@ internal static class OnlineSteps
         game.WaitUntil(() => HeroCreator._instance.m_DJType == DJType.Home && !MasterManager._instance.m_FadeFlag, seconds: 130);
 
     /// <summary>Presses a button of the save popup, and answers its question with YES.</summary>
-    public static void Confirm(this GameDriver game, string handler)
+    public static void UseSavePopup(this GameDriver game, string handler)
     {
         game.TryTap("MasterManager.Btn_SaveLoad");
         game.Tap(handler);

@@ -14,12 +14,12 @@ public class ServerSaveTests
         Uri address = server.Listening();
         using (var home = PreparedGame.Start(Ranked(Records.Hero(level: 321)), server: address))
         {
-            home.Confirm("SaveLoad.Btn_WebLoad");
+            home.UseSavePopup("SaveLoad.Btn_WebLoad");
             Assert.Equal(GetString("str_no_data"), home.Message);
             home.Tap("CPopup.Btn_OK");
 
             Playerdata.Record.Dia = 777;
-            home.Confirm("SaveLoad.Btn_WebSave");
+            home.UseSavePopup("SaveLoad.Btn_WebSave");
             Assert.Equal((GetString("str_save_success"), 777), (home.Message, home.Stored.Dia));
             Array.ForEach([Profile.FileName, "prefs.json"], file => File.Copy(Path.Combine(App.DataFolder, file), elsewhere.File(file)));
         }
@@ -27,7 +27,7 @@ public class ServerSaveTests
         using (var game = new GameDriver(new Host { DataFolder = elsewhere.Path }, address))
         {
             game.Wait(2);
-            game.Confirm("SaveLoad.Btn_WebLoad");
+            game.UseSavePopup("SaveLoad.Btn_WebLoad");
             game.Tap("CPopup.Btn_YES");
             game.Tap("CPopup.Btn_OK");
             game.Wait(1);
@@ -51,7 +51,7 @@ public class ServerSaveTests
         using var game = PreparedGame.Start(Ranked(), server: server.Address);
         string record = game.RecordText();
 
-        game.Confirm(button);
+        game.UseSavePopup(button);
 
         Assert.Equal((GetString(message), record, false), (game.Message, game.RecordText(), MasterManager._instance.m_Loding.Active));
     }
@@ -92,7 +92,7 @@ public class ServerSaveTests
         Assert.Equal(GetString("str_save_store_failed"), game.Message);
         game.Tap("CPopup.Btn_OK");
 
-        game.Confirm("SaveLoad.Btn_WebSave");
+        game.UseSavePopup("SaveLoad.Btn_WebSave");
         Assert.Equal(GetString("str_save_store_failed"), game.Message);
         Assert.Equal([GetString("str_save_server_only")], game.Notes);
     }
@@ -105,7 +105,7 @@ public class ServerSaveTests
         game.SignOut();
         Playerdata.Record.Dia = 777;
 
-        game.Confirm("SaveLoad.Btn_WebSave");
+        game.UseSavePopup("SaveLoad.Btn_WebSave");
 
         Assert.Equal([GetString("please_login")], game.Notes);
         Assert.Equal((777, AppVersion), (game.Stored.Dia, server.Requests.Single().Name));

@@ -31,6 +31,12 @@ public static class StringManager
     /// <summary>A whole number with its thousands grouped. Zero gives the empty text.</summary>
     public static string Grouped(double amount) => amount.ToString("###,###");
 
+    /// <inheritdoc cref="Grouped(double)"/>
+    public static string Grouped(int amount) => Grouped((double)amount);
+
+    /// <summary>The same, with zeros for the digits of a huge amount that 32 bits do not hold.</summary>
+    public static string Grouped(float amount) => IsHuge(amount) ? amount.ToString("###,###") : Grouped((double)amount);
+
     /// <summary>Whether an amount is so large that labels count it in hundreds of millions.</summary>
     public static bool IsHuge(float amount) => amount > HundredMillion;
 
