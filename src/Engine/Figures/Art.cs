@@ -24,7 +24,7 @@ public static class Art
         {
             try
             {
-                return new SvgReader(key.Style).Read(Document(Exists(key.Name) ? key.Name : "missing")); // WIRE(lead): no stand-in once all pictures are drawn
+                return new SvgReader(key.Style).Read(Document(key.Name));
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {

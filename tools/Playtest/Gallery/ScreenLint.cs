@@ -24,7 +24,7 @@ public static partial class ScreenLint
 
         foreach (Sprite sprite in game.Runtime.Scene.Ui.FindActive<Sprite>())
         {
-            if (!Art.Exists("missing") && sprite.Atlas == Art.Files && sprite.SpriteName.Length > 0 && !Art.Exists(sprite.SpriteName)) // WIRE(lead)
+            if (sprite.Atlas == Art.Files && sprite.SpriteName.Length > 0 && !Art.Exists(sprite.SpriteName))
             {
                 yield return $"no such picture: {sprite.SpriteName}";
             }
