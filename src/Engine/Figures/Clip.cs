@@ -11,7 +11,7 @@ public sealed class Clip
     private readonly float _authoredLength;
     private readonly float _authoredImpact;
 
-    /// <param name="model">The clip that this one is "like": it lends its tracks, and is retimed to this one's impact or length.</param>
+    /// <param name="model">The clip that this one is "like": it lends its tracks, retimed to this impact or length.</param>
     internal Clip(JsonElement json, Clip? model)
     {
         float? length = json.TryGetProperty("length", out JsonElement value) ? value.GetSingle() : null;
@@ -26,7 +26,7 @@ public sealed class Clip
             _tracks[part] = [.. tracks];
         }
 
-        foreach (JsonProperty track in json.EnumerateObject().Where(entry => entry.Name is not ("length" or "impact" or "loop" or "like")))
+        foreach (JsonProperty track in json.EnumerateObject().Where(entry => !IsSetting(entry.Name)))
         {
             if (track.Name.Split('.') is not [string part, string property] || !Properties.Contains(property))
             {
@@ -65,4 +65,6 @@ public sealed class Clip
         time < Impact
             ? time / Impact * _authoredImpact
             : float.Lerp(_authoredImpact, _authoredLength, (time - Impact) / Math.Max(Length - Impact, 0.001f));
+
+    private static bool IsSetting(string key) => key is "length" or "impact" or "loop" or "like";
 }

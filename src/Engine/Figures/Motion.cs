@@ -17,7 +17,8 @@ public sealed class Motion
         {
             if (entry.Name == "extends")
             {
-                _clips = new(Shared.GetOrAdd(entry.Value.GetString()!, name => new Motion(Assets.ReadText($"Art/Motions/{name}.json")))._clips);
+                string file = $"Art/Motions/{entry.Value.GetString()}.json";
+                _clips = new(Shared.GetOrAdd(file, path => new Motion(Assets.ReadText(path)))._clips);
             }
             else
             {

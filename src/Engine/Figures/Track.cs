@@ -14,7 +14,8 @@ internal sealed class Track
         _keys = Array.ConvertAll(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries), key =>
         {
             string[] halves = key.TrimEnd('l', 'i', 'o', 's').Split(':');
-            return (float.Parse(halves[0], CultureInfo.InvariantCulture), float.Parse(halves[1], CultureInfo.InvariantCulture), key[^1]);
+            float time = float.Parse(halves[0], CultureInfo.InvariantCulture);
+            return (time, float.Parse(halves[1], CultureInfo.InvariantCulture), key[^1]);
         });
 
     public float At(float time)

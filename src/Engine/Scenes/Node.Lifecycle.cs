@@ -27,7 +27,7 @@ public partial class Node
     /// <summary>Changes at every deactivation, which retires whatever was scheduled before it.</summary>
     internal int Activation { get; private set; }
 
-    /// <summary>Runs a routine up to its first wait. It ends when this node stops being active, and cannot start before it is.</summary>
+    /// <summary>Runs a routine up to its first wait. It can start and go on only while this node is active.</summary>
     public Routine? StartRoutine(IEnumerator<Wait> steps)
     {
         if (!ActiveInTree)

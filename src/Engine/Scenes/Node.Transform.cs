@@ -40,7 +40,7 @@ public partial class Node
         return new Vector3(turned / Scale, offset.Z);
     }
 
-    /// <summary>This node's transform on a canvas, where y points down and a unit of position is <paramref name="unit"/> long.</summary>
+    /// <summary>The transform on a canvas, where y points down and a unit of position is <paramref name="unit"/> long.</summary>
     internal Matrix3x2 CanvasTransform(float unit)
     {
         var transform = Matrix3x2.CreateScale(Scale);

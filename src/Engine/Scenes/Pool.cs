@@ -6,14 +6,13 @@ public sealed class Pool<T>(string templatePath, Node parent)
 {
     private readonly List<T> _objects = [];
 
-    public IReadOnlyList<T> Objects => _objects;
-
     /// <summary>The first idle object, or one more copy. It is still inactive, so that it can be placed before it runs.</summary>
-    public T Idle()
+    /// <param name="fit">Passes over the idle objects that it is false for.</param>
+    public T Idle(Predicate<T>? fit = null)
     {
         foreach (T candidate in _objects)
         {
-            if (!candidate.Active)
+            if (!candidate.Active && (fit is null || fit(candidate)))
             {
                 return candidate;
             }
@@ -25,9 +24,10 @@ public sealed class Pool<T>(string templatePath, Node parent)
         return copy;
     }
 
-    public T Take()
+    /// <summary>The same object as <see cref="Idle"/> gives, but active.</summary>
+    public T Take(Predicate<T>? fit = null)
     {
-        T taken = Idle();
+        T taken = Idle(fit);
         taken.Active = true;
         return taken;
     }

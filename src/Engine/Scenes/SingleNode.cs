@@ -11,6 +11,4 @@ public abstract class SingleNode<T> : Node
     protected SingleNode() => _current = (T)this;
 
     public static T _instance => _current ?? throw new InvalidOperationException($"{typeof(T).Name} has not been made yet.");
-
-    public static bool Exists => _current is not null;
 }

@@ -15,7 +15,10 @@ public sealed class Preferences
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            _values = (File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file), documentOptions: options) as JsonObject : null) ?? [];
+            if (File.Exists(file) && JsonNode.Parse(File.ReadAllText(file), documentOptions: options) is JsonObject stored)
+            {
+                _values = stored;
+            }
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
         {

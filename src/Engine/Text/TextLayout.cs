@@ -86,7 +86,8 @@ internal sealed class TextLayout : IDisposable
             && !NeverStartsLine.Contains((char)after.Value)
             && !NeverEndsLine.Contains((char)before.Value));
 
-    private static bool IsJapanese(Rune letter) => letter.Value is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    private static bool IsJapanese(Rune letter) =>
+        letter.Value is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     private void AddLine(int start, int end) => _lines.Add((start, end, WidthOf(start, end)));
 

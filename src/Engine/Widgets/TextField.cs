@@ -4,6 +4,7 @@ namespace FifteenBanners.Engine;
 public sealed class TextField : Panel
 {
     private const float Inset = 14;
+    private const int MaxLength = 32;
 
     private readonly Action _onSubmit;
     private int _caret;
@@ -20,15 +21,13 @@ public sealed class TextField : Panel
 
     public Label Label { get; }
 
-    public int MaxLength { get; set; } = 32;
-
     public string Text
     {
         get => _behindNotice ?? Label.Text;
         set => (Label.Text, _caret, _behindNotice) = (value, value.Length, null);
     }
 
-    /// <summary>Shows an answer in place of the text. Typing then starts afresh; a click or an editing key brings the text back.</summary>
+    /// <summary>Shows an answer in place of the text. Typing starts afresh; a click or an editing key brings the text back.</summary>
     public void ShowNotice(string notice) => (_behindNotice, Label.Text) = (Text, notice);
 
     internal void Insert(string typed)

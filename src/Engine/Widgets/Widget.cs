@@ -22,7 +22,7 @@ public class Widget : Node
         return Math.Abs(local.X) <= Size.X / 2 && Math.Abs(local.Y) <= Size.Y / 2;
     }
 
-    /// <summary>Draws the widget around the origin, in layout units with y down. A move of the canvas carries over to the children.</summary>
+    /// <summary>Draws the widget around the origin, in layout units with y down. A move of the canvas moves the children.</summary>
     protected internal virtual void Draw(Painter painter)
     {
     }

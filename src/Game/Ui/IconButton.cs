@@ -13,10 +13,8 @@ public sealed class IconButton : Button
         Color = Color.Clear;
         this.AddPanel(0, 10, 88, 88, Theme.Window.WithAlpha(0.9f), radius: 22);
         Icon = this.AddSprite(icon, 0, 12, 72);
-        Caption = this.AddLabel(caption, 0, -42, 112, 28, TextStyle.Caption with { Size = 20 });
+        this.AddLabel(caption, 0, -42, 112, 28, TextStyle.Caption with { Size = 20 });
     }
 
     public Sprite Icon { get; }
-
-    public Label Caption { get; }
 }

@@ -49,7 +49,7 @@ public class WidgetTests : EngineTest
     [Fact]
     public void A_text_field_edits_at_its_caret_and_takes_no_keys_while_covered()
     {
-        TextField field = Ui.Add(new TextField(new Vector2(300, 60), () => _clicked.Add(0)) { MaxLength = 5 });
+        TextField field = Ui.Add(new TextField(new Vector2(300, 60), () => _clicked.Add(0)));
         Input.Type("abd");
         Input.PressKey(EditKey.Left);
         Input.Type("c\t");
@@ -57,16 +57,16 @@ public class WidgetTests : EngineTest
         Input.PressKey(EditKey.Backspace);
         Input.PressKey(EditKey.Delete);
         Input.PressKey(EditKey.End);
-        Input.Type("efg");
+        Input.Type(new string('e', 40));
         Input.PressKey(EditKey.Enter);
         Frames(1);
-        Assert.Equal("bcdef", field.Text);
+        Assert.Equal("bcd".PadRight(32, 'e'), field.Text);
 
         Ui.Add(NewButton(1));
         Input.PressKey(EditKey.Backspace);
         Input.PressKey(EditKey.Enter);
         Frames(1);
-        Assert.Equal("bcdef", field.Text);
+        Assert.Equal("bcd".PadRight(32, 'e'), field.Text);
         Assert.Equal([0], _clicked);
     }
 

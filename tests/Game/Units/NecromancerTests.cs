@@ -27,6 +27,22 @@ public class NecromancerTests
     }
 
     [Fact]
+    public void A_shot_meant_for_a_fallen_skeleton_never_hits_the_next_one_raised()
+    {
+        using var arena = new Arena();
+        HeroCommon Raise(Group side) => HeroCreator._instance.Spawn(CharObjManager._instance.Get_BoneObj(0), -1, Arena.Record(), side);
+        HeroCommon fallen = Raise(Group.ENEMY);
+        EffectManager._instance.CallArrow(Vector3.Zero).Set_Target([fallen], 0, 1, unit => Sparring.Hurt(unit, 100));
+        fallen.Immediately_Die();
+        arena.Game.WaitUntil(() => !fallen.Active);
+
+        HeroCommon next = Raise(Group.MY);
+        Assert.Single(arena.Effects);
+        Assert.Empty(arena.Losses(next, seconds: 11));
+        Assert.Same(fallen, Raise(Group.MY));
+    }
+
+    [Fact]
     public void A_caster_that_dies_while_casting_raises_nothing()
     {
         using Sparring sparring = new Sparring("Necromancer").UpToSkill();

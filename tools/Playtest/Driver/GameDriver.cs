@@ -114,7 +114,8 @@ public class GameDriver : IDisposable
         return Runtime.Input.IsUncovered(widget);
     }
 
-    public Button? Find(string handler, int index = 0) => Buttons.Where(button => IsBoundTo(button, handler)).ElementAtOrDefault(index);
+    public Button? Find(string handler, int index = 0) =>
+        Buttons.Where(button => IsBoundTo(button, handler)).ElementAtOrDefault(index);
 
     /// <summary>Presses and releases the pointer at a point of the screen, and lets a frame pass.</summary>
     public void Click(Vector2 point)

@@ -7,7 +7,11 @@ internal static class RunCommand
 {
     public static Command Create()
     {
-        var file = new Argument<FileInfo?>("FILE") { Description = "The script; standard input without it.", Arity = ArgumentArity.ZeroOrOne };
+        var file = new Argument<FileInfo?>("FILE")
+        {
+            Description = "The script; standard input without it.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var data = new Option<string>("--data") { Description = "The data folder.", Required = true };
         var server = new Option<string>("--server") { Description = "The game server's address. Without it the built-in one starts." };
         Option<int> seed = Commands.SeedOption();

@@ -15,7 +15,9 @@ public static class Synthesizer
         foreach (SoundLayer layer in recipe.Layers)
         {
             Dictionary<(float?, float), float[]> tones = [];
-            foreach ((float beat, float beats, float? pitch) in layer.Notes.Length == 0 ? [(0, recipe.Length - layer.Start, null)] : Score.Read(layer.Notes, recipe.Length))
+            IEnumerable<(float, float, float?)> notes =
+                layer.Notes.Length == 0 ? [(0, recipe.Length - layer.Start, null)] : Score.Read(layer.Notes, recipe.Length);
+            foreach ((float beat, float beats, float? pitch) in notes)
             {
                 float seconds = layer.Length ?? (beats * secondsPerBeat);
                 if (!tones.TryGetValue((pitch, seconds), out float[]? tone))

@@ -8,18 +8,22 @@ internal sealed record Brush(SKColor Color, SKShader? Shader = null)
     /// <param name="owner">The element that named the paint; a gradient is looked up in its file.</param>
     public static Brush? Read(string paint, XElement owner, SKRect box, string? palette) =>
         paint == "none" ? null
-        : paint.StartsWith("url(", StringComparison.Ordinal) ? new Brush(SKColors.Black, Gradient(owner.Resolve(paint[4..^1]), box, palette))
-        : new Brush(ReadColor(paint, owner, palette));
+        : paint.StartsWith("url(", StringComparison.Ordinal)
+            ? new Brush(SKColors.Black, Gradient(owner.Resolve(paint[4..^1]), box, palette))
+            : new Brush(ReadColor(paint, owner, palette));
 
     private static SKColor ReadColor(string text, XElement owner, string? palette)
     {
         if (text.StartsWith("var(--", StringComparison.Ordinal))
         {
             string name = text[6..^1];
-            text = Palettes.Find(palette, name) ?? throw new InvalidDataException($"No palette has the colour \"{name}\" of <{owner.Name.LocalName}>.");
+            text = Palettes.Find(palette, name)
+                ?? throw new InvalidDataException($"No palette has the colour \"{name}\" of <{owner.Name.LocalName}>.");
         }
 
-        return text is ['#', ..] and { Length: 4 or 7 } ? SKColor.Parse(text) : throw new InvalidDataException($"\"{text}\" is not a colour.");
+        return text is ['#', ..] and { Length: 4 or 7 }
+            ? SKColor.Parse(text)
+            : throw new InvalidDataException($"\"{text}\" is not a colour.");
     }
 
     private static SKShader Gradient(XElement gradient, SKRect box, string? palette)

@@ -11,7 +11,8 @@ internal sealed record Shape(SKPath Path, SvgContext Context, Brush? Fill, Brush
             using var placed = new SKPath(Path);
             placed.Transform(Context.Transform);
             reach = Context.Transform.MapRadius(reach);
-            return Context.Clips.Aggregate(SKRect.Inflate(placed.TightBounds, reach, reach), (all, clip) => SKRect.Intersect(all, clip.Bounds));
+            var unclipped = SKRect.Inflate(placed.TightBounds, reach, reach);
+            return Context.Clips.Aggregate(unclipped, (all, clip) => SKRect.Intersect(all, clip.Bounds));
         }
     }
 

@@ -23,7 +23,9 @@ internal static class SvgAttributes
     public static XElement Resolve(this XElement element, string reference)
     {
         string[] halves = reference.Split('#');
-        XElement root = halves[0].Length == 0 ? element.AncestorsAndSelf().Last() : Art.Document(Path.GetFileNameWithoutExtension(halves[0]));
+        XElement root = halves[0].Length == 0
+            ? element.AncestorsAndSelf().Last()
+            : Art.Document(Path.GetFileNameWithoutExtension(halves[0]));
         return root.Descendants().FirstOrDefault(candidate => candidate.Text("id") == halves[1])
             ?? throw new InvalidDataException($"Nothing has the id {reference}.");
     }

@@ -35,7 +35,9 @@ internal sealed record SvgContext
         return new SvgContext
         {
             Transform = transform,
-            Clips = element.Text("clip-path") is { } clip ? [.. Clips, SvgGeometry.Clip(element.Resolve(clip[4..^1]), transform)] : Clips,
+            Clips = element.Text("clip-path") is { } clip
+                ? [.. Clips, SvgGeometry.Clip(element.Resolve(clip[4..^1]), transform)]
+                : Clips,
             FillOwner = element.Attribute("fill") is null ? FillOwner : element,
             StrokeOwner = element.Attribute("stroke") is null ? StrokeOwner : element,
             Opacity = Opacity * element.Number("opacity", 1),

@@ -66,6 +66,7 @@ internal static class SvgGeometry
         string corner = $"a{r} {r} 0 0 1 ";
         return r == 0
             ? $"M{x} {y}h{width}v{height}H{x}Z"
-            : $"M{x + r} {y}H{x + width - r}{corner}{r} {r}V{y + height - r}{corner}{-r} {r}H{x + r}{corner}{-r} {-r}V{y + r}{corner}{r} {-r}Z";
+            : $"M{x + r} {y}H{x + width - r}{corner}{r} {r}V{y + height - r}{corner}{-r} {r}"
+                + $"H{x + r}{corner}{-r} {-r}V{y + r}{corner}{r} {-r}Z";
     }
 }

@@ -36,7 +36,8 @@ internal sealed class SvgReader(FigureStyle style)
             return;
         }
 
-        if (element.Attributes().FirstOrDefault(each => each.Name.LocalName is "style" or "class" or "filter" or "mask") is { } unknown)
+        if (element.Attributes().FirstOrDefault(each => each.Name.LocalName is "style" or "class" or "filter" or "mask")
+            is { } unknown)
         {
             throw new InvalidDataException($"The attribute \"{unknown.Name}\" is not supported.");
         }

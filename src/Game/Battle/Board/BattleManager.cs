@@ -10,6 +10,8 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     private static BattlePopup Board => MasterManager._instance.m_BattlePopup;
 
+    public static void StartAllEnemy() => HeroCreator._instance.m_EenemyOBJList.ForEach(static unit => unit.StartHero());
+
     /// <summary>Starts every member of the selected deck at no damage.</summary>
     public void Set_HeroList()
     {

@@ -28,8 +28,15 @@ public sealed partial class BattlePopup : Node
     public void SetPopup()
     {
         m_CEnemyStart?.Stop();
-        bool allAtOnce = HeroCreator._instance.m_DJType is DJType.PvC or DJType.PvP;
-        m_CEnemyStart = StartRoutine(C_EnemyStart(HeroCreator._instance.m_EenemyOBJList, allAtOnce ? int.MaxValue : Batch));
+        if (HeroCreator._instance.m_DJType is DJType.PvC or DJType.PvP)
+        {
+            BattleManager.StartAllEnemy();
+        }
+        else
+        {
+            m_CEnemyStart = StartRoutine(C_EnemyStart(HeroCreator._instance.m_EenemyOBJList));
+        }
+
         StopTimer();
         m_Coroutine = StartRoutine(C_Timer());
     }
@@ -47,12 +54,12 @@ public sealed partial class BattlePopup : Node
 
     public void Btn_Extension() => Set_Cell(m_ViewCount == ShortView ? LongView : ShortView);
 
-    private static IEnumerator<Wait> C_EnemyStart(List<HeroCommon> opponents, int batch)
+    private static IEnumerator<Wait> C_EnemyStart(List<HeroCommon> opponents)
     {
         for (int next = 0; next < opponents.Count; next++)
         {
             opponents[next].StartHero();
-            if ((next + 1) % batch == 0)
+            if ((next + 1) % Batch == 0)
             {
                 yield return Wait.Seconds(BatchSeconds);
             }

@@ -25,7 +25,7 @@ public sealed partial class DJManager
         m_AutoButton.Color = m_AutoJoinFlag ? Theme.Green : Theme.Purple;
     }
 
-    /// <summary>A PvC run always goes on to its next round, and boss and PvP fights never repeat. Elsewhere the player chooses.</summary>
+    /// <summary>A PvC run always goes on, and boss and PvP fights never repeat. Elsewhere the player chooses.</summary>
     private void SetAutoFor(DJType mode)
     {
         m_AutoButton.Enabled = mode is not (DJType.PvC or DJType.Boss or DJType.PvP);

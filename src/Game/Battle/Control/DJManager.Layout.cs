@@ -20,7 +20,8 @@ public sealed partial class DJManager
         m_LabelSpeedx3 = m_Panel.AddLabel("", 273, y + 58, 118, 28, TextStyle.Caption with { Color = Theme.Gold });
 
         m_AutoButton = m_Panel.AddButton(GetString("str_auto"), Btn_AutoJoin, 409, y, 138, 68, Theme.Purple, icon: "icon_auto");
-        m_AutoRing = m_AutoButton.Add(new Panel { Size = new Vector2(50), Radius = 25, Color = Color.Clear, OutlineWidth = 3 }, -37, 0);
+        m_AutoRing = m_AutoButton.Add(
+            new Panel { Size = new Vector2(50), Radius = 25, Color = Color.Clear, OutlineWidth = 3 }, -37, 0);
 
         m_Panel.AddButton(GetString("str_home"), Btn_Home, 557, y, 142, 68, Theme.Orange, icon: "icon_home");
         Set_AutoFlag(AutoOff);

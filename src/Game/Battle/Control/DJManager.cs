@@ -12,8 +12,8 @@ public sealed partial class DJManager : SingleNode<DJManager>
     /// <summary>Run once by the next exit, when the screen is covered.</summary>
     public Action? m_BossClearCallback;
 
-    /// <summary>A join or an exit is under way. Until it is through, no other is accepted.</summary>
-    private bool _isChanging;
+    /// <summary>False while a join or an exit is under way: the home button is dead then, as is any other join or exit.</summary>
+    private bool m_HomeBtnFlag = true;
 
     /// <summary>Joins the current mode again; null in a mode that never repeats.</summary>
     private Action? _rejoin;
@@ -59,9 +59,9 @@ public sealed partial class DJManager : SingleNode<DJManager>
     /// <param name="btn">It is left undecided, which loses a PvC run or a PvP fight.</param>
     public void ExitDj(bool btn)
     {
-        if (!_isChanging && Field.m_DJType != DJType.Home)
+        if (m_HomeBtnFlag && Field.m_DJType != DJType.Home)
         {
-            _isChanging = true;
+            m_HomeBtnFlag = false;
             Field.StopEndCheck();
             Hub.FadeScreen(() => ReturnHome(btn));
         }
@@ -96,12 +96,12 @@ public sealed partial class DJManager : SingleNode<DJManager>
 
     private void Join(DJType mode, Action createOpponents, Action? rejoin, Action whenCovered)
     {
-        if (_isChanging)
+        if (!m_HomeBtnFlag)
         {
             return;
         }
 
-        (_isChanging, _rejoin) = (true, rejoin);
+        (m_HomeBtnFlag, _rejoin) = (false, rejoin);
         Field.AllRemoveHero();
         Hub.FadeScreen(() =>
         {
@@ -116,7 +116,7 @@ public sealed partial class DJManager : SingleNode<DJManager>
     private IEnumerator<Wait> C_Join(Action createOpponents)
     {
         yield return Wait.Frame;
-        _isChanging = false;
+        m_HomeBtnFlag = true;
         Field.CreateHero();
         BattleManager.Instance.Set_HeroList();
         createOpponents();
@@ -126,7 +126,7 @@ public sealed partial class DJManager : SingleNode<DJManager>
 
     private void ReturnHome(bool undecided)
     {
-        _isChanging = false;
+        m_HomeBtnFlag = true;
         Set_AutoFlag(AutoOff);
         TabManager._instance.Set_Panel(TabManager.HomePanel);
         Field.AllRemoveHero();

@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Battle;
 
-/// <summary>The pools of effects and projectiles. What it hands out is placed and active, and goes back by being deactivated.</summary>
+/// <summary>The pools of effects and projectiles. What it hands out is placed and active, until it is deactivated.</summary>
 public sealed partial class EffectManager : SingleNode<EffectManager>
 {
     private const float InFront = 0.002f;

@@ -8,7 +8,9 @@ public sealed class Jiksa(EffectDefinition definition) : Projectile(definition)
     private const float BeamGrowth = 11;
 
     /// <summary>Degrees a frame, whatever the game speed.</summary>
-    private const float Spin = -5;
+    private const float RotSpeed = 5;
+
+    private const int RotDirection = -1;
 
     private readonly int m_Number = definition.Number;
     private readonly bool Rotate = definition.Rotate;
@@ -26,7 +28,7 @@ public sealed class Jiksa(EffectDefinition definition) : Projectile(definition)
         base.Step();
         if (Rotate)
         {
-            m_Img?.Rotation = (m_Img.Rotation + Spin) % 360;
+            m_Img?.Rotation = (m_Img.Rotation + (RotSpeed * RotDirection)) % 360;
         }
     }
 

@@ -77,8 +77,11 @@ public abstract class Projectile(EffectDefinition definition) : Effect(definitio
         LocalPosition += new Vector3(_heading * distance, 0);
         Vector2 way = TargetPos - LocalPosition.AsVector2();
         _heading = way == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(way);
-        Rotation = -float.RadiansToDegrees(Atan2(way.X, way.Y));
+        Rotation = GetRotFromVectors(way);
     }
+
+    /// <summary>The turn that points an upright drawing along a way.</summary>
+    private static float GetRotFromVectors(Vector2 way) => -float.RadiansToDegrees(Atan2(way.X, way.Y));
 
     private void TargetReSearch()
     {

@@ -11,17 +11,17 @@ public sealed class CharObjManager : SingleNode<CharObjManager>
     private readonly List<Pool<HeroCommon>> m_BossList;
 
     // A fallen monster stays in its side's list, so a skeleton must never be raised from the same pool.
-    private readonly List<Pool<HeroCommon>> _bones;
+    private readonly List<Pool<MonsterCommon>> _bones;
     private readonly Pool<HpBar> m_GreenHpBarList;
     private readonly Pool<HpBar> m_RedHpBarList;
 
     public CharObjManager()
     {
         HeroManager tables = HeroManager.Instance;
-        m_HeroList = tables.m_HeroXmlList.ConvertAll(row => PoolOf($"Prefab/Char/{row.Path}", () => UnitCatalog.Hero(row.No)));
-        m_MonsterList = tables.m_EnemyXmlList.ConvertAll(MonsterPool);
-        _bones = tables.m_EnemyXmlList.ConvertAll(MonsterPool);
-        m_BossList = tables.m_BossXmlList.ConvertAll(row => PoolOf($"Prefab/Boss/Boss{row.No + 1}", () => UnitCatalog.Boss(row.No)));
+        m_HeroList = tables.m_HeroXmlList.ConvertAll(HeroPool);
+        m_MonsterList = tables.m_EnemyXmlList.ConvertAll(MonsterPool<HeroCommon>);
+        _bones = tables.m_EnemyXmlList.ConvertAll(MonsterPool<MonsterCommon>);
+        m_BossList = tables.m_BossXmlList.ConvertAll(BossPool);
 
         Templates.Register(GreenBar, () => new HpBar(Color.Rgb(0x7be35a)));
         Templates.Register(RedBar, () => new HpBar(Color.Rgb(0xff5a4f)));
@@ -37,17 +37,23 @@ public sealed class CharObjManager : SingleNode<CharObjManager>
     public HeroCommon Get_BossObj(int no) => m_BossList[no].Take();
 
     /// <summary>A monster to be raised as a skeleton.</summary>
-    public MonsterCommon Get_BoneObj(int monsterNo) => (MonsterCommon)_bones[monsterNo].Take();
+    public MonsterCommon Get_BoneObj(int monsterNo) => _bones[monsterNo].Take(static bone => bone.IsForgotten);
 
     public HpBar Get_HpBar() => m_GreenHpBarList.Take();
 
     public HpBar Get_RedHpBar() => m_RedHpBarList.Take();
 
-    private Pool<HeroCommon> MonsterPool(HeroData row) => PoolOf($"Prefab/Monster/{row.Path}", () => UnitCatalog.Monster(row.No));
+    private Pool<HeroCommon> HeroPool(HeroData row) => PoolOf<HeroCommon>($"Prefab/Char/{row.Path}", UnitCatalog.Hero, row);
 
-    private Pool<HeroCommon> PoolOf(string path, Func<UnitDefinition> definition)
+    private Pool<HeroCommon> BossPool(HeroData row) => PoolOf<HeroCommon>($"Prefab/Boss/Boss{row.No + 1}", UnitCatalog.Boss, row);
+
+    private Pool<T> MonsterPool<T>(HeroData row)
+        where T : HeroCommon => PoolOf<T>($"Prefab/Monster/{row.Path}", UnitCatalog.Monster, row);
+
+    private Pool<T> PoolOf<T>(string path, Func<int, UnitDefinition> definitionOf, HeroData row)
+        where T : HeroCommon
     {
-        Templates.Register(path, () => UnitKinds.Create(definition()));
-        return new Pool<HeroCommon>(path, this);
+        Templates.Register(path, () => UnitKinds.Create(definitionOf(row.No)));
+        return new Pool<T>(path, this);
     }
 }

@@ -11,47 +11,52 @@ public partial class HeroCommon
     private float m_DefenceIncrease_Sp2;
     private float m_Shiled;
 
-    private int m_SpsCount => SkillManager.SpsTargetCount(_specialSkill);
+    // A hero may be levelled or retrained during a battle; its unit fights on with the skills and tiers that it joined with.
+    private int _firstSkill;
+    private int _secondSkill;
+    private int m_SpsLv;
+    private int m_Sp2Lv;
 
-    // A hero may be levelled or retrained during a battle; its unit fights on as it joined.
-    private int _specialSkill;
-    private float _specialValue;
-    private float _sacrificeBonus;
+    private int m_SpsCount => SkillManager.SpsTargetCount(_firstSkill);
+
+    private float FirstValue => SkillManager.SpSkill_Value(_firstSkill, m_SpsLv);
+
+    private float SecondValue => SkillManager.SpSkill2_Value(_secondSkill, m_Sp2Lv);
 
     /// <summary>The extra damage of a normal attack: the heavy blow, and the attack that costs hit points.</summary>
-    protected float SpSkill1(float damage) => Sp2Skill2(damage) + (Fires(1) ? Round(damage * _specialValue) : 0);
+    protected float SpSkill1(float damage) => Sp2Skill2(damage) + (Fires(1) ? Round(damage * FirstValue) : 0);
 
     /// <summary>The extra damage of a normal attack that comes from the attacker's own hit points.</summary>
-    protected float SpSkill3() => Fires(3) ? Round(m_FullHp * _specialValue) : 0;
+    protected float SpSkill3() => Fires(3) ? Round(m_FullHp * FirstValue) : 0;
 
     /// <summary>Draws life from a normal strike.</summary>
     protected void SpSkill4(float damage)
     {
         if (Fires(4))
         {
-            Cure(Round(damage * _specialValue), DrainEffect);
+            Cure(Round(damage * FirstValue), DrainEffect);
         }
     }
 
     /// <summary>The extra damage of a skill hit.</summary>
-    protected float SpSkill5(float damage) => _specialSkill == 5 ? Round(damage * _specialValue) : 0;
+    protected float SpSkill5(float damage) => _firstSkill == 5 ? Round(damage * FirstValue) : 0;
 
     private void SpSkill2()
     {
         if (Fires(2))
         {
-            Cure(Round(m_FullHp * _specialValue), HealEffect);
+            Cure(Round(m_FullHp * FirstValue), HealEffect);
         }
     }
 
-    private bool Fires(int skill) => _specialSkill == skill && m_AttackCount == m_SpsCount;
+    private bool Fires(int skill) => _firstSkill == skill && m_AttackCount == m_SpsCount;
 
     // Only the own team's count starts over: on every other side the special skill fires once.
     private void CountAttack() => m_AttackCount = m_Group == Group.MY && m_AttackCount == m_SpsCount ? 1 : m_AttackCount + 1;
 
     private float Sp2Skill2(float damage)
     {
-        if (_sacrificeBonus == 0 || GetHpRate() <= SacrificeFloor)
+        if (_secondSkill != 2 || GetHpRate() <= SacrificeFloor)
         {
             return 0;
         }
@@ -59,23 +64,23 @@ public partial class HeroCommon
         m_Hp -= Round(m_FullHp * SacrificeShare);
         PrintHP();
         HitMethod1();
-        return Round(damage * _sacrificeBonus);
+        return Round(damage * SecondValue);
+    }
+
+    private void TakeSpecialSkills(HeroData hero)
+    {
+        (_firstSkill, m_SpsLv) = (hero.SpecialSkill, HeroManager.SpSkill_Lv(hero.Lv));
+        (_secondSkill, m_Sp2Lv) = (hero.SpecialSkill2, HeroManager.SpSkill2_Lv(hero.Lv));
     }
 
     private void Sp2SKillSetting()
     {
-        _specialSkill = m_Hero.SpecialSkill;
-        _specialValue = SkillManager.SpSkill_Value(_specialSkill, HeroManager.SpSkill_Lv(m_Hero.Lv));
-
-        int passive = m_Hero.SpecialSkill2;
-        float value = SkillManager.SpSkill2_Value(passive, HeroManager.SpSkill2_Lv(m_Hero.Lv));
-        _sacrificeBonus = passive == 2 ? value : 0;
         if (m_Group is Group.MY or Group.PVP)
         {
-            m_Shiled = passive switch { 1 => Round(m_Power * value), 5 => Round(m_FullHp * value), _ => 0 };
+            m_Shiled = _secondSkill switch { 1 => Round(m_Power * SecondValue), 5 => Round(m_FullHp * SecondValue), _ => 0 };
             (m_Hpbar as HpBar)?.Set_Shild(m_Shiled);
-            m_DefenceIncrease_Sp2 = passive == 3 ? value : 0;
-            m_SkillCount = passive == 4 ? QuickSkillCycle : SkillCycle;
+            m_DefenceIncrease_Sp2 = _secondSkill == 3 ? SecondValue : 0;
+            m_SkillCount = _secondSkill == 4 ? QuickSkillCycle : SkillCycle;
         }
     }
 

@@ -10,13 +10,14 @@ public partial class HeroCommon
 
     protected TargetWalk FarthestTargets(int limit) => new(m_Target, new PlaceWalk(m_Target, limit, backwards: true));
 
-    /// <summary>The same walk, by places in <see cref="m_Target"/>. After a wait, a place holds only while <see cref="HasTarget"/>.</summary>
+    /// <summary>The same walk by places in the list. After a wait, a place holds only while <see cref="HasTarget"/>.</summary>
     protected PlaceWalk LivingPlaces(int limit) => new(m_Target, limit, backwards: false);
 
     protected bool HasTarget(int place) => place < m_Target.Count;
 
     /// <summary>The entry for this unit's variant in a table that begins at variant 1; null where it has none.</summary>
-    protected float? ByCharType(params ReadOnlySpan<float> values) => CharType >= 1 && CharType <= values.Length ? values[CharType - 1] : null;
+    protected float? ByCharType(params ReadOnlySpan<float> values) =>
+        CharType >= 1 && CharType <= values.Length ? values[CharType - 1] : null;
 
     /// <summary>Sets the skill power to the power times the variant's factor. A variant beyond the table keeps what it has.</summary>
     protected void SetSkillPowerByCharType(params ReadOnlySpan<float> factors) =>

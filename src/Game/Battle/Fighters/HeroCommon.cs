@@ -51,6 +51,7 @@ public partial class HeroCommon : Node, IFrameStep
         m_MyHeroListIdx = idx;
         m_Hero = hero;
         _hpRate = 1;
+        TakeSpecialSkills(hero);
         SetHpBar();
         Set_Position();
         Set_Ability(hero);

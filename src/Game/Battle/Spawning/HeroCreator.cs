@@ -46,5 +46,6 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
         EffectManager._instance.ReturnAll();
     }
 
-    private static Node HolderOf(Group group) => group == Group.MY ? MasterManager._instance.m_MyTeam : MasterManager._instance.m_Enemy;
+    private static Node HolderOf(Group group) =>
+        group == Group.MY ? MasterManager._instance.m_MyTeam : MasterManager._instance.m_Enemy;
 }

@@ -1,7 +1,8 @@
 namespace FifteenBanners.Game.Battle;
 
 /// <summary>The stat points of a computer-run unit.</summary>
-public readonly record struct PvCStat(int P_Ap, int P_Hp, int P_Void, int P_Armor, int P_Miss, int P_Resist, int P_CriRate, int P_CriAp)
+public readonly record struct PvCStat(
+    int P_Ap, int P_Hp, int P_Void, int P_Armor, int P_Miss, int P_Resist, int P_CriRate, int P_CriAp)
 {
     public void CopyTo(HeroData unit)
     {

@@ -19,16 +19,18 @@ public sealed partial class TipPopup
     private static Node AddStatsPage(Node window)
     {
         Node page = window.Add(new Node());
+        TextStyle heading = TextStyle.Body with { Color = Theme.Gold, Size = 20 };
         Grid rows = page.Add(new Grid(2, new Vector2(528, 84)), 0, 244);
         foreach (string stat in Stats)
         {
             Panel row = rows.AddWell(0, 0, 520, 78);
             row.AddSprite($"stat_{stat}", -220, 0, 54);
-            row.AddLabel(GetString($"str_stat_{stat}"), 34, 22, 430, 26, TextStyle.Body with { Color = Theme.Gold, Size = 20 }, TextAlign.Left);
+            row.AddLabel(GetString($"str_stat_{stat}"), 34, 22, 430, 26, heading, TextAlign.Left);
             row.AddText(GetString($"str_help_{stat}"), 34, -14, 430, 44, TextStyle.Body with { Size = 18 }, TextAlign.Left);
         }
 
-        page.AddCard(0, -244, 1048, 118).AddText(GetString("str_help_statuses"), 0, 0, 1010, 104, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
+        page.AddCard(0, -244, 1048, 118)
+            .AddText(GetString("str_help_statuses"), 0, 0, 1010, 104, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
         return page;
     }
 }

@@ -1,5 +1,6 @@
 namespace FifteenBanners.Game.Core;
 
+// Gold, gems, hero coins and item pieces, and the paying of prices.
 public sealed partial class MasterManager
 {
     public const double MaxGold = 2e16;
@@ -70,7 +71,8 @@ public sealed partial class MasterManager
         }
     }
 
-    private static ref int Pieces(int grade) => ref grade > 3 ? ref Playerdata.Record.ItemPiece2[grade - 4] : ref Playerdata.Record.ItemPiece[grade];
+    private static ref int Pieces(int grade) =>
+        ref grade > 3 ? ref Playerdata.Record.ItemPiece2[grade - 4] : ref Playerdata.Record.ItemPiece[grade];
 
     private void Refuse(string key, Action? fail)
     {

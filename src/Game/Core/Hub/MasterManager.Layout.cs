@@ -36,7 +36,8 @@ public sealed partial class MasterManager
         _headingPlate.Active = false;
         m_LabelStage = m_Panel_TopUI.AddLabel("", 0, 322, 380, 60, TextStyle.Title with { Size = 44 });
 
-        m_FadeInOut = m_Panel_Popup.Add(new Panel { Order = Layer.Fade, Size = Theme.Screen, Color = Color.Black, TakesPointer = true, Active = false });
+        m_FadeInOut = m_Panel_Popup.Add(
+            new Panel { Order = Layer.Fade, Size = Theme.Screen, Color = Color.Black, TakesPointer = true, Active = false });
         Load_Prefab();
     }
 }

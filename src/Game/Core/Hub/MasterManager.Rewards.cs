@@ -1,5 +1,6 @@
 namespace FifteenBanners.Game.Core;
 
+// Kill gold and the milestones of the stage ladder.
 public sealed partial class MasterManager
 {
     public const int StageLimit = 2_500_000;

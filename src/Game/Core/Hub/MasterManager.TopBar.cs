@@ -1,5 +1,6 @@
 namespace FifteenBanners.Game.Core;
 
+// The gold, gem and stage labels.
 public sealed partial class MasterManager
 {
     private static readonly Color GreyOutline = new(80, 80, 80);

@@ -12,31 +12,13 @@ public sealed partial class TabManager
         AddMenuBar();
         Hub.m_Panel_TopUI.AddHotspot(Btn_StageClick, 0, 322, 300, 60);
 
-        var home = new Node { Order = Layer.Panel };
-        home.AddSprite("home_camp", 0, -30, Scene.Width, 460);
-        home.Add(new HomeHeros());
-        home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
-        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), DJManager._instance.Btn_VsLevel), 560, -200);
-        AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 338, 284));
-        AddServices(home.Add(new Grid(5, IconButton.Cell), -338, 284));
-
         var mine = new MineManager();
-        home.Add(Hub.m_MineObj, -520, -84);
-        home.Add(mine.Entrance, -530, -226);
-        home.AddButton(GetString("str_mine_building"), Btn_Build, -248, -226, 190, 60, Theme.Blue);
+        var home = new Node { Order = Layer.Panel };
+        FillHome(home, mine.Entrance);
+        m_BtnVsLevel = home.Add(new IconButton("level0", GetString("str_difficulty"), DJManager._instance.Btn_VsLevel), 560, -200);
 
-        m_Pabel =
-        [
-            home,
-            DJManager._instance.m_Panel,
-            mine,
-        ];
-        m_Menu =
-        [
-            new MenuHero(),
-            new BuildManager(),
-            new Shop(),
-        ];
+        m_Pabel = [home, DJManager._instance.m_Panel, mine];
+        m_Menu = [new MenuHero(), new BuildManager(), new Shop()];
         foreach (Node node in m_Pabel.Concat(m_Menu))
         {
             Hub.m_Panel_Popup.AddHidden(node);
@@ -51,10 +33,20 @@ public sealed partial class TabManager
         Grid tabs = Add(new Grid(4, new Vector2(166, 68)), -222, Theme.MenuBarY + 34);
         tabs.AddButton(GetString("str_tab_heroes"), Btn_Hero, 0, 0, 158, 68, Theme.Purple, icon: "icon_heroes");
         tabs.AddButton(GetString("str_tab_recruit"), Btn_Hero_SHop, 0, 0, 158, 68, Theme.Purple, icon: "icon_recruit");
-
         tabs.AddButton(GetString("str_tab_bag"), Btn_Bag, 0, 0, 158, 68, Theme.Purple, icon: "icon_bag");
         tabs.AddButton(GetString("str_tab_shop"), Btn_Shop, 0, 0, 158, 68, Theme.Purple, icon: "icon_shop");
-        tabs.Active = true;
+    }
+
+    private void FillHome(Node home, Node mineEntrance)
+    {
+        home.AddSprite("home_camp", 0, -30, Scene.Width, 460);
+        home.Add(new HomeHeros());
+        home.AddButton(GetString("str_battle"), Btn_Stage, 490, Theme.MenuBarY, 270, 68, Theme.Orange, icon: "icon_battle");
+        AddWaysToBattle(home.Add(new Grid(5, IconButton.Cell), 338, 284));
+        AddServices(home.Add(new Grid(5, IconButton.Cell), -338, 284));
+        home.Add(Hub.m_MineObj, -520, -84);
+        home.Add(mineEntrance, -530, -226);
+        home.AddButton(GetString("str_mine_building"), Btn_Build, -248, -226, 190, 60, Theme.Blue);
     }
 
     private void AddWaysToBattle(Grid grid)
@@ -64,13 +56,11 @@ public sealed partial class TabManager
         grid.Add(new IconButton("icon_world", GetString("str_world"), Hub.OpenWorldMap));
         grid.Add(InfinityManager._instance.m_DJIncon);
         grid.Add(new IconButton("icon_ranking", GetString("str_ranking"), Hub.Btn_TopRanking));
-        grid.Active = true;
     }
 
     private void AddServices(Grid grid)
     {
         grid.Add(new IconButton("icon_book", GetString("str_book"), Hub.OpenBook));
-
         grid.Add(new IconButton("icon_attendance", GetString("str_attendance"), UIManager._instance.Btn_AttendanceUI));
         grid.Add(new IconButton("icon_quill", GetString("str_save"), Hub.Btn_SaveData));
         grid.Add(new IconButton("icon_save", GetString("str_server"), Hub.Btn_SaveLoad));

@@ -1,5 +1,6 @@
 namespace FifteenBanners.Game.Core;
 
+// The way into and out of the mine.
 public sealed partial class TabManager
 {
     /// <summary>In so many of ten entries to the mine, a question tries to tell the player from a macro.</summary>
@@ -11,19 +12,6 @@ public sealed partial class TabManager
 
     /// <summary>The player is in the mine.</summary>
     private bool m_MineJoinFlag;
-
-    public void Btn_Build()
-    {
-        if (Playerdata.Record.Stage > LastBeginnerStage)
-        {
-            Set_Menu(BuildMenu);
-            BuildManager._instance.Set_Mine();
-        }
-        else
-        {
-            Hub.OpenMesaage(GetString("str_stage_limit", LastBeginnerStage));
-        }
-    }
 
     /// <summary>Enters the mine once its cooldown is over, or leaves it.</summary>
     public void Btn_JoinMine()

@@ -7,11 +7,6 @@ public sealed partial class TabManager : SingleNode<TabManager>
     public const int BattlePanel = 1;
     public const int MinePanel = 2;
 
-    public const int NoMenu = -1;
-    public const int HeroMenu = 0;
-    public const int BuildMenu = 1;
-    public const int ShopMenu = 2;
-
     /// <summary>The hard difficulty and the mine building open after this stage.</summary>
     private const int LastBeginnerStage = 100;
 
@@ -29,22 +24,6 @@ public sealed partial class TabManager : SingleNode<TabManager>
         if (idx != HomePanel)
         {
             Hub.TutorialOff();
-        }
-    }
-
-    public void Set_Menu(int idx)
-    {
-        m_Menu.ShowOnly(idx);
-        if (idx == NoMenu)
-        {
-            return;
-        }
-
-        BagPopup._instance.CloseBag();
-        Hub.OffPopUp();
-        if (idx == HeroMenu)
-        {
-            HeroDetail._instance.LockDetatil(true);
         }
     }
 
@@ -81,18 +60,6 @@ public sealed partial class TabManager : SingleNode<TabManager>
         DJManager._instance.JoinStage();
         Hub.OffPopUp();
         BagPopup._instance.CloseBag();
-        Set_Menu(NoMenu);
-    }
-
-    public void Btn_Boss()
-    {
-        Hub.OnBossPopup();
-        Set_Menu(NoMenu);
-    }
-
-    public void Btn_PVC()
-    {
-        Hub.OpenPvCPopup();
         Set_Menu(NoMenu);
     }
 

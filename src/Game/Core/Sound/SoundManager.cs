@@ -3,35 +3,27 @@ namespace FifteenBanners.Game.Core;
 /// <summary>Plays every sound: the music, the interface and mine sounds, and the five banks of battle effects.</summary>
 public sealed class SoundManager : SingleNode<SoundManager>
 {
-    private const int m_ClipCount = 3;
-
     // This one clip is mixed quietly and played louder than the rest.
     private const int BoostedMagicClip = 17;
     private const float SoundVolSub = 0.4f;
 
-    private readonly IAudioDevice _device = Runtime.Current.Host.Audio;
-    private readonly Dictionary<(string Bank, int Clip), List<IVoice>> _banks = [];
-    private readonly IVoice m_BgmClip_normal;
-    private readonly IVoice m_BgmClip_boss;
-    private readonly IVoice m_BtnClick;
-    private readonly IVoice m_BtnClose;
-    private readonly IVoice m_BtnTab;
-    private readonly IVoice m_MineClick;
-    private readonly IVoice m_MineBG;
+    private readonly SoundBank m_Gun = new("Sound/Gun");
+    private readonly SoundBank m_Magic = new("Sound/Magic");
+    private readonly SoundBank m_Sword = new("Sound/Sword");
+    private readonly SoundBank m_Hit = new("Sound/Hit");
+    private readonly SoundBank m_Arrow = new("Sound/Arrow");
+    private readonly IVoice m_BgmClip_normal = LoadClip("Sound/BGM/1", loops: true);
+    private readonly IVoice m_BgmClip_boss = LoadClip("Sound/BGM/2", loops: true);
+    private readonly IVoice m_BtnTab = LoadClip("Sound/UI/tab");
+    private readonly IVoice m_BtnClose = LoadClip("Sound/UI/close");
+    private readonly IVoice m_BtnClick = LoadClip("Sound/UI/click");
+    private readonly IVoice m_MineClick = LoadClip("Sound/Mine/1");
+    private readonly IVoice m_MineBG = LoadClip("Sound/Mine/2");
     private IVoice m_BGM;
     private float BGMVol = 0.2f;
     private float SoundVol = 0.2f;
 
-    public SoundManager()
-    {
-        m_BGM = m_BgmClip_normal = _device.CreateVoice("Sound/BGM/1", loops: true);
-        m_BgmClip_boss = _device.CreateVoice("Sound/BGM/2", loops: true);
-        m_BtnTab = _device.CreateVoice("Sound/UI/tab", loops: false);
-        m_BtnClose = _device.CreateVoice("Sound/UI/close", loops: false);
-        m_BtnClick = _device.CreateVoice("Sound/UI/click", loops: false);
-        m_MineClick = _device.CreateVoice("Sound/Mine/1", loops: false);
-        m_MineBG = _device.CreateVoice("Sound/Mine/2", loops: false);
-    }
+    public SoundManager() => m_BGM = m_BgmClip_normal;
 
     /// <summary>Takes the volumes from the record. The music follows at once, effects from the next one played.</summary>
     public void SetVolum()
@@ -57,18 +49,20 @@ public sealed class SoundManager : SingleNode<SoundManager>
 
     public void PlaySound_MineClick() => Restart(m_MineClick, SoundVol);
 
-    public void PlaySound_Gun(int n) => Play("Sound/Gun/", n);
+    public void PlaySound_Gun(int n) => Play(m_Gun, n);
 
-    public void PlaySound_Magic(int n) => Play("Sound/Magic/", n, n == BoostedMagicClip ? SoundVolSub : 0);
+    public void PlaySound_Magic(int n) => Play(m_Magic, n, n == BoostedMagicClip ? SoundVolSub : 0);
 
-    public void PlaySound_Sword(int n) => Play("Sound/Sword/", n);
+    public void PlaySound_Sword(int n) => Play(m_Sword, n);
 
-    public void PlaySound_Hit(int n) => Play("Sound/Hit/", n);
+    public void PlaySound_Hit(int n) => Play(m_Hit, n);
 
-    public void PlaySound_Arrow(int n) => Play("Sound/Arrow/", n);
+    public void PlaySound_Arrow(int n) => Play(m_Arrow, n);
 
     /// <summary>One of the two bowstrings.</summary>
     public void PlaySound_Arrow() => PlaySound_Arrow(Chance.Looks.Next(2, 4));
+
+    internal static IVoice LoadClip(string path, bool loops = false) => Runtime.Current.Host.Audio.CreateVoice(path, loops);
 
     protected override void OnStart()
     {
@@ -84,27 +78,11 @@ public sealed class SoundManager : SingleNode<SoundManager>
 
     private void PlaySound_BGM() => Restart(m_BGM, BGMVol);
 
-    private void Play(string bank, int clip, float boost = 0)
+    private void Play(SoundBank bank, int clip, float boost = 0)
     {
-        if (SoundVol == 0)
+        if (SoundVol != 0 && bank.FreeVoice(clip) is { } voice)
         {
-            return;
-        }
-
-        if (!_banks.TryGetValue((bank, clip), out List<IVoice>? voices))
-        {
-            _banks[(bank, clip)] = voices = [];
-        }
-
-        IVoice? free = voices.Find(static voice => !voice.IsPlaying);
-        if (free is null && voices.Count < m_ClipCount)
-        {
-            voices.Add(free = _device.CreateVoice(bank + clip, loops: false));
-        }
-
-        if (free is not null)
-        {
-            Restart(free, SoundVol + boost);
+            Restart(voice, SoundVol + boost);
         }
     }
 }

@@ -49,7 +49,6 @@ public sealed class HeroData
     public float TempVoid;
     public float TempCriRate;
     public float TempCriAp;
-    public float TempBlow;
     public float TempStun;
 
     public int StoreIdx;

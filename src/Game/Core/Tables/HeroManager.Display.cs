@@ -21,12 +21,14 @@ public sealed partial class HeroManager
     public static string RangeText(HeroData unit) => PrintFloat((unit.Range * 10) + unit.SaveRange);
 
     /// <summary>The picture of a special skill of slot 1 or 2; none for skill 0.</summary>
-    public static string SpecialSkillIcon(int slot, int skill) => skill is < 1 or > 5 ? "" : slot == 1 ? $"sps{skill}" : $"sps2_{skill}";
+    public static string SpecialSkillIcon(int slot, int skill) =>
+        skill is < 1 or > 5 ? "" : slot == 1 ? $"sps{skill}" : $"sps2_{skill}";
 
     public static void Set_TypeImg(int type, Sprite sprite) => sprite.SpriteName = type is >= 1 and <= 5 ? $"type{type}" : "";
 
     /// <summary>Shows the portrait of a table row, from the sprite's own atlas.</summary>
-    public static void Set_CharImg(Sprite sprite, string ImgNo, float size) => (sprite.SpriteName, sprite.Scale) = (ImgNo, new Vector2(size));
+    public static void Set_CharImg(Sprite sprite, string ImgNo, float size) =>
+        (sprite.SpriteName, sprite.Scale) = (ImgNo, new Vector2(size));
 
     /// <summary>Shows a unit's portrait, from the sprite's own atlas.</summary>
     public static void Set_CharImg(Sprite sprite, HeroData unit) => Set_CharImg(sprite, unit.No.ToString(), unit.ImgSize);

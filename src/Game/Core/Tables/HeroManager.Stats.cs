@@ -54,7 +54,7 @@ public sealed partial class HeroManager
     /// <summary>What one hit-point point gives in a row, in percent: hit points, then attack.</summary>
     public static int[] PositionPoint_HP(int position) => position switch { 1 or 3 => [2, 1], 2 => [2, 2], _ => [0, 0] };
 
-    /// <summary>The player's "ap" or "hp" relic level of an element from 1 to 5. A level over the cap is lowered in the record.</summary>
+    /// <summary>The player's "ap" or "hp" relic level of an element from 1 to 5. One over the cap is lowered to it.</summary>
     public static int GetRelicLv(string Ap_Hp, int type)
     {
         int[] levels = Ap_Hp == "ap" ? Playerdata.Record.Relic_Ap : Playerdata.Record.Relic_Hp;

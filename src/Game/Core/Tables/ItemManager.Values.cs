@@ -53,7 +53,9 @@ public sealed partial class ItemManager
 
     /// <summary>One of an item's two stats, with what its upgrades add; empty where it has no such stat.</summary>
     public static string StatLine(ItemData item, int i) =>
-        i < item.Value.Length ? $"{GetString(item.Comment[i])}{item.TrueValue[i]}% {ItemLvAbiltyValue(item.Lv, item.TrueValue[i])}" : "";
+        i < item.Value.Length
+            ? $"{GetString(item.Comment[i])}{item.TrueValue[i]}% {ItemLvAbiltyValue(item.Lv, item.TrueValue[i])}"
+            : "";
 
     public static Color GradeColor(int grade) => grade switch
     {

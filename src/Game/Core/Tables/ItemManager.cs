@@ -26,8 +26,11 @@ public sealed partial class ItemManager : Singleton<ItemManager>
     public static void Delete_ItemList(int idx) => Bag.RemoveAt(idx);
 
     /// <summary>Rebuilds the bag from the record.</summary>
-    public static void Parse_ItemData() =>
-        Set_ItemList([.. Playerdata.Record.string_ItemData.TakeWhile(text => text.Length > 0).Select(ItemJson.Read).OfType<ItemData>()]);
+    public static void Parse_ItemData()
+    {
+        IEnumerable<string> texts = Playerdata.Record.string_ItemData.TakeWhile(text => text.Length > 0);
+        Set_ItemList([.. texts.Select(ItemJson.Read).OfType<ItemData>()]);
+    }
 
     public void LoadItemXML()
     {

@@ -17,7 +17,9 @@ public static class StringManager
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0;
 
     public static float StringToFloat(string? text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) ? number : 0;
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : 0;
 
     /// <summary>The number, with a plus sign when it is above zero.</summary>
     public static string NumberToString(int n) => n > 0 ? $"+{n}" : $"{n}";

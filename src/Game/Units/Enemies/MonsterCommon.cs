@@ -7,10 +7,21 @@ public abstract class MonsterCommon : HeroCommon
     private const float FadeInSpeed = 4;
     private const float DecayPerFrame = 0.0005f;
 
+    /// <summary>Well over the longest attack and the flight of its shots.</summary>
+    private const float SecondsUntilForgotten = 10;
+
     /// <summary>The mark of a raised skeleton.</summary>
     private readonly Node Necro;
 
+    private double _leftField;
+
     protected MonsterCommon() => Necro = AddAura("fx_Necro", behind: true);
+
+    /// <summary>
+    /// Whether every blow and shot that was meant for the unit's last life, or came from it, is over. Raised any sooner, it
+    /// would take or deal them in its new life, perhaps on the other side.
+    /// </summary>
+    public bool IsForgotten => Time.Now - _leftField >= SecondsUntilForgotten;
 
     /// <summary>The shares of its raiser's power and hit points that a skeleton gets.</summary>
     protected abstract (float Power, float Hp) SkeletonShares { get; }
@@ -34,6 +45,8 @@ public abstract class MonsterCommon : HeroCommon
     }
 
     protected override void EnableMethod() => Necro.Active = false;
+
+    protected override void OnDisable() => _leftField = Time.Now;
 
     protected override void DieMethod()
     {

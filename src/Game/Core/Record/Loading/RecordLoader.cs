@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace FifteenBanners.Game.Core;
 
-/// <summary>Finds the best record in the data folder. Whatever is damaged is first copied to a name that is never overwritten.</summary>
+/// <summary>Finds the best record in the data folder. Whatever is damaged is first copied to a name of its own.</summary>
 public static class RecordLoader
 {
     private static readonly string CurrentFile = SaveStore.FileOf(Playerdata.StoreKey);
@@ -12,8 +12,12 @@ public static class RecordLoader
     {
         try
         {
-            LoadResult? current = Read(CurrentFile);
-            return current is { Record: null } ? FallBack(current) : current ?? Read(Playerdata.New_Data_Path) ?? new(LoadOutcome.Sound);
+            return Read(CurrentFile) switch
+            {
+                null => Read(Playerdata.New_Data_Path) ?? new LoadResult(LoadOutcome.Sound),
+                { Record: null } damaged => FallBack(damaged),
+                var current => current,
+            };
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
