@@ -15,6 +15,8 @@ public static class Art
     /// <summary>The atlas of all files, in the default style.</summary>
     public static SpriteAtlas Files { get; } = name => Load(name);
 
+    public static IEnumerable<string> Names => Paths.Keys;
+
     public static bool Exists(string name) => Paths.ContainsKey(name);
 
     public static Figure Load(string name, FigureStyle style = default) =>

@@ -106,7 +106,7 @@ public sealed class Input
             }
         }
 
-        _dragged?.Offset += point.Y - previous.Y;
+        _dragged?.ScrollByDrag(_pressPoint, point.Y - previous.Y);
     }
 
     private void Release(Vector2 point)

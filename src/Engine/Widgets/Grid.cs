@@ -3,7 +3,19 @@ namespace FifteenBanners.Engine;
 /// <summary>Lays its active children out in rows. The node's position is the middle of the grid's top edge.</summary>
 public sealed class Grid(int columns, Vector2 cell) : Node
 {
-    public float Height => (Children.Count(child => child.Active) + columns - 1) / columns * cell.Y;
+    public float Height
+    {
+        get
+        {
+            int shown = 0;
+            for (int i = 0; i < Children.Count; i++)
+            {
+                shown += Children[i].Active ? 1 : 0;
+            }
+
+            return (shown + columns - 1) / columns * cell.Y;
+        }
+    }
 
     protected internal override void Arrange()
     {

@@ -1,10 +1,14 @@
 namespace FifteenBanners.Engine;
 
-/// <summary>A clipped window on a taller grid, moved by the wheel or by dragging.</summary>
+/// <summary>A clipped window on a taller grid, moved by the wheel, or by dragging the grid or the bar.</summary>
 public sealed class ScrollView : Widget
 {
     private const float WheelStep = 70;
     private const float Margin = 6;
+    private const float ShortestThumb = 30;
+
+    /// <summary>The strip along the right edge in which the pointer takes hold of the bar.</summary>
+    private const float BarWidth = 12;
 
     public ScrollView(Grid grid)
     {
@@ -22,6 +26,10 @@ public sealed class ScrollView : Widget
 
     private float Range => Math.Max(0, Grid.Height + (2 * Margin) - Size.Y);
 
+    private float Track => Size.Y - (2 * Margin);
+
+    private float Thumb => Math.Max(ShortestThumb, Track * Size.Y / (Size.Y + Range));
+
     /// <summary>Scrolls a node inside the grid to the middle of the view, as far as the grid's ends allow.</summary>
     public void ScrollTo(Node node)
     {
@@ -33,6 +41,13 @@ public sealed class ScrollView : Widget
 
     internal void ScrollByWheel(float notches) => Offset -= notches * WheelStep;
 
+    /// <summary>Whatever was taken hold of follows the pointer up: the grid, or the thumb of the bar.</summary>
+    internal void ScrollByDrag(Vector2 pressPoint, float rise)
+    {
+        bool byBar = CanScroll && ToLocal(new Vector3(pressPoint, 0)).X >= Bounds.Right - BarWidth;
+        Offset += byBar ? -rise * Range / (Track - Thumb) : rise;
+    }
+
     protected internal override void Arrange()
     {
         Offset = Math.Clamp(Offset, 0, Range);
@@ -41,13 +56,10 @@ public sealed class ScrollView : Widget
 
     protected internal override void DrawOverChildren(Painter painter)
     {
-        float range = Range;
-        if (range > 0)
+        if (CanScroll)
         {
-            float track = Size.Y - (2 * Margin);
-            float thumb = Math.Max(30, track * Size.Y / (Size.Y + range));
-            float top = Bounds.Top + Margin + ((track - thumb) * Offset / range);
-            painter.Fill(SKRect.Create(Bounds.Right - 8, top, 6, thumb), 3, Color);
+            float top = Bounds.Top + Margin + ((Track - Thumb) * Offset / Range);
+            painter.Fill(SKRect.Create(Bounds.Right - 8, top, 6, Thumb), 3, Color);
         }
     }
 }

@@ -30,7 +30,8 @@ public class SoundTests
     [Fact]
     public void A_note_sounds_at_its_pitch()
     {
-        float[] samples = Synthesizer.Render(new SoundRecipe { Length = 1, Layers = [new SoundLayer { Notes = ["Eb4:1"], Decay = 0 }] });
+        var note = new SoundLayer { Notes = ["Eb4:1"], Decay = 0 };
+        float[] samples = Synthesizer.Render(new SoundRecipe { Length = 1, Layers = [note] });
         Assert.InRange(samples.Zip(samples[1..]).Count(pair => pair is ( <= 0, > 0)), 310, 312);
     }
 }

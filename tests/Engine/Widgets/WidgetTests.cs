@@ -44,6 +44,13 @@ public class WidgetTests : EngineTest
         Click(0, -50);
         Frames(1);
         Assert.Equal([1, 9], _clicked);
+
+        // The thumb stands at the bottom now, and follows the pointer to the top.
+        Input.PressPointer(new Vector2(45, -80));
+        Input.ReleasePointer(new Vector2(45, 80));
+        Click(0, 50);
+        Frames(1);
+        Assert.Equal([1, 9, 0], _clicked);
     }
 
     [Fact]

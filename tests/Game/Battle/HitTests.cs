@@ -82,7 +82,8 @@ public sealed class HitTests : IDisposable
     [InlineData(DJType.Feed, 10.5f, 0, 2, 10.5f)]
     [InlineData(DJType.Feed, 10.25f, 101, 2, 20)]
     [InlineData(DJType.PvP, 1000, 101, 1.2f, 968)]
-    public void Only_a_critical_hit_is_rounded_and_in_PvP_it_is_damped(DJType mode, float damage, float rate, float factor, float dealt)
+    public void Only_a_critical_hit_is_rounded_and_in_PvP_it_is_damped(
+        DJType mode, float damage, float rate, float factor, float dealt)
     {
         HeroCreator._instance.Set_DJ(mode);
 

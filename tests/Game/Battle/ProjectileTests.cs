@@ -72,14 +72,16 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void Every_fetch_has_its_template_and_turns_it_for_the_callers_side()
     {
-        foreach (var fetch in typeof(EffectManager).GetMethods().Where(method => method.Name.StartsWith("Call", StringComparison.Ordinal)))
+        var methods = typeof(EffectManager).GetMethods();
+        foreach (var fetch in methods.Where(method => method.Name.StartsWith("Call", StringComparison.Ordinal)))
         {
             foreach (Group side in (Group[])[Group.MONSTER, Group.BOSS])
             {
                 object[] arguments = fetch.GetParameters().Length == 1 ? [Vector3.One] : [Vector3.One, side];
                 var effect = (Effect)fetch.Invoke(Effects, arguments)!;
                 Assert.True(effect.Active);
-                Assert.True(arguments.Length == 1 || effect.Flipped == (side == Group.MONSTER && effect is not FloatingWord), fetch.Name);
+                bool turned = side == Group.MONSTER && effect is not FloatingWord;
+                Assert.True(arguments.Length == 1 || effect.Flipped == turned, fetch.Name);
                 effect.Active = false;
             }
         }

@@ -32,7 +32,8 @@ public sealed class WaveTests : IDisposable
     [InlineData(200_001, 1000, false, 111, 125, 10, 20, 2)]
     [InlineData(400_001, 6500, false, 100, 6500, 25, 50, 5)]
     [InlineData(400_001, 1500, true, 100, 300, 15, 30, 3)]
-    public void Monsters_get_points_by_level(int stage, int level, bool hard, int attack, int health, int pierce, int armor, int resist)
+    public void Monsters_get_points_by_level(
+        int stage, int level, bool hard, int attack, int health, int pierce, int armor, int resist)
     {
         Playerdata.Record.Stage = stage;
 

@@ -28,7 +28,8 @@ public sealed class FormulaTests : IDisposable
     {
         Playerdata.Record.Relic_Ap[1] = 250;
         var hero = new HeroData { Ap = 100, HGroup = Group.MY, Type = 2, Position = 2, P_Hp = 50 };
-        hero.Item = [new ItemData { Type = [1, 5], TrueValue = [10, 60], Lv = 2 }, new ItemData { Type = [1, 0], TrueValue = [39, 0] }];
+        hero.Item =
+            [new ItemData { Type = [1, 5], TrueValue = [10, 60], Lv = 2 }, new ItemData { Type = [1, 0], TrueValue = [39, 0] }];
 
         Assert.Equal(1200, HeroManager.InitAP(hero));
         Assert.Equal(200, Playerdata.Record.Relic_Ap[1]);
@@ -65,6 +66,23 @@ public sealed class FormulaTests : IDisposable
     {
         Playerdata.Record.Stage = stage;
         Assert.Equal(gold, (long)MasterManager.ShowGiveGold());
+    }
+
+    [Theory]
+    [InlineData(40_000, null, 35_000, 2, 3, 1)]
+    [InlineData(7, "sps2", 7, 2, 0, 0)]
+    [InlineData(7, "sps", 7, 0, 0, 0)]
+    public void A_saved_hero_is_capped_and_its_later_keys_end_at_the_first_one_missing(
+        int saved, string? missing, int level, int first, int second, int range)
+    {
+        HeroData hero = Records.Hero(3, saved);
+        (hero.SpecialSkill, hero.SpecialSkill2, hero.SaveRange) = (2, 3, 1);
+        var json = HeroJson.Write(hero);
+        json.Remove(missing ?? "");
+
+        HeroData read = Assert.Single(HeroManager.JsonToHeroData($"[{json.ToJsonString()}]"));
+
+        Assert.Equal((level, first, second, range), (read.Lv, read.SpecialSkill, read.SpecialSkill2, read.SaveRange));
     }
 
     [Fact]

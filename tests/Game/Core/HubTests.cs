@@ -64,6 +64,20 @@ public sealed class HubTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void A_flash_holds_between_its_two_fades_and_then_hides(bool fadesIn, float held, float last)
+    {
+        AlphaUp flash = Hub.Add(new AlphaUp(fadesIn));
+        _game.Wait(0.7);
+        Assert.Equal(held, flash.Alpha, tolerance: 0.06f);
+
+        _game.Wait(0.4);
+        Assert.False(flash.Active);
+        Assert.Equal(last, flash.Alpha, tolerance: 0.13f);
+    }
+
+    [Theory]
     [InlineData(20, 100, 9950, 0)]
     [InlineData(21, 200, 10_000, 0)]
     [InlineData(2001, 100, 9950, 3)]

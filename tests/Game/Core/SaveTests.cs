@@ -57,8 +57,9 @@ public sealed class SaveTests : IDisposable
         JsonObject json = JsonNode.Parse(Stored)!.AsObject();
         Assert.Equal((55, "Version", "AttendanceDay"), (json.Count, json.First().Key, json.Last().Key));
         Assert.Equal(
-            """[{"no":3,"lv":7,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0,"p_void":4,"p_crirate":0"""
-            + ""","p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0,"itemTruevalue1_0":0"""
+            """[{"no":3,"lv":7,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0"""
+            + ""","p_void":4,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0"""
+            + ""","itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0,"itemTruevalue1_0":0"""
             + ""","itemNo1":2,"itemLv1":3,"itemTruevalue0_1":11.5,"itemTruevalue1_1":5}]""",
             (string?)json["string_HeroStore"]);
         Assert.Equal("""{"target":["{\"target\":[\"0\"]}","{\"target\":[]}","{\"target\":[]}"]}""", (string?)json["HeroDec"]);
@@ -101,7 +102,8 @@ public sealed class SaveTests : IDisposable
         Boot().Pause();
 
         Assert.Equal(hasPrevious ? 29 : 1, RecordJson.Read(Stored).Stage);
-        Assert.Equal(GetString(hasPrevious ? "str_record_rolled_back" : "str_record_started_anew", "userdata.damaged-1.json"), Message);
+        string news = hasPrevious ? "str_record_rolled_back" : "str_record_started_anew";
+        Assert.Equal(GetString(news, "userdata.damaged-1.json"), Message);
         Assert.Equal(["userdata.damaged-1.json"], Directory.GetFiles(_folder.Path, "userdata*")
             .Where(file => File.ReadAllText(file) == damaged).Select(Path.GetFileName));
     }
@@ -118,7 +120,9 @@ public sealed class SaveTests : IDisposable
 
         Boot(record).Pause();
 
-        Assert.Equal([(7, 1, 0, 0), (5, 1, 0, 0)], MenuHero._instance.HeroTeam().Select(hero => (hero.No, hero.Lv, hero.SpecialSkill, hero.Item[0].No)));
+        Assert.Equal(
+            [(7, 1, 0, 0), (5, 1, 0, 0)],
+            MenuHero._instance.HeroTeam().Select(hero => (hero.No, hero.Lv, hero.SpecialSkill, hero.Item[0].No)));
         Assert.Equal(1, Assert.Single(ItemManager.Bag).No);
         Assert.Equal([0.5f, 1], Playerdata.Record.m_Volum);
         Assert.Equal([3, 4, 1, 1, 1], Playerdata.Record.WolrdStage);

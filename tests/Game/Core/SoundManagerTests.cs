@@ -19,6 +19,8 @@ public class SoundManagerTests
         sounds.SetVolum();
         sounds.PlaySound_Gun(1);
 
-        Assert.Equal(["Sound/BGM/1 0.25", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Magic/17 0.9"], speakers.Played);
+        Assert.Equal(
+            ["Sound/BGM/1 0.25", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Sword/2 0.5", "Sound/Magic/17 0.9"],
+            speakers.Played);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Script(GameDriver game, TextWriter output)
             {
                 Step(line);
             }
-            catch (Exception error) when (error is PlaytestException or FormatException)
+            catch (Exception error) when (error is PlaytestException or FormatException or OverflowException)
             {
                 throw new PlaytestException($"Line {number}, \"{line}\": {error.Message}");
             }

@@ -4,19 +4,24 @@ namespace FifteenBanners.Game.Battle;
 public sealed class FloatingWord : Effect
 {
     private const float Seconds = 0.8f;
+    private const float FadeSpeed = 6;
     private const float Rise = 0.1f;
     private const float InFrontOfEffects = -20;
 
-    private readonly Label _word;
+    private readonly AlphaUp _word;
 
     public FloatingWord(EffectDefinition definition)
-        : base(definition) =>
-        _word = this.AddLabel(GetString(definition.Text!), 0, 0, 120, 28, TextStyle.Caption with { Size = 18 });
+        : base(definition)
+    {
+        _word = Add(new AlphaUp(Speed: FadeSpeed));
+        _word.AddLabel(GetString(definition.Text!), 0, 0, 120, 28, TextStyle.Caption with { Size = 18 });
+    }
 
     protected override void OnEnable()
     {
         // A word must read the same on both sides.
         Flipped = false;
+        _word.Active = true;
         StartRoutine(C_Rise());
     }
 
@@ -25,10 +30,7 @@ public sealed class FloatingWord : Effect
         for (float progress = 0; progress < 1; progress += Time.Delta / Seconds)
         {
             _word.LocalPosition = new Vector3(0, Rise * Sqrt(progress), InFrontOfEffects);
-            _word.Alpha = Min(1, 3 * (1 - progress));
             yield return Wait.Frame;
         }
-
-        _word.Alpha = 0;
     }
 }
