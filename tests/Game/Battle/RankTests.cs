@@ -16,7 +16,7 @@ public sealed class RankTests : IDisposable
             _crowd.Add(unit);
         }
 
-        _arena.Game.Wait(4);
+        _arena.Game.Wait(5);
         _crowd.Sort((a, b) => a.Feet.X.CompareTo(b.Feet.X));
     }
 

@@ -112,5 +112,10 @@ public partial class HeroCommon
         m_Transform.LocalPosition = new Vector3(muzzle, 0) * scale / Scene.Unit;
     }
 
-    private void HpBarMove() => m_Hpbar?.LocalPosition = m_BuffTransform.Position;
+    // Every unit does this in every frame, so the point over its head is summed up rather than asked of the tree.
+    private void HpBarMove()
+    {
+        var head = new Vector2(Stance.LocalPosition.X * m_Direction, m_BuffTransform.LocalPosition.Y);
+        m_Hpbar?.LocalPosition = (Parent?.LocalPosition ?? default) + LocalPosition + new Vector3(head * Scale, 0);
+    }
 }

@@ -6,7 +6,7 @@ public partial class HeroCommon
 {
     private const float RankDepth = 0.06f;
     private const int LastRank = 7;
-    private const float SecondsBetweenRankings = 0.5f;
+    private const float SecondsBetweenRankings = 1;
     private const float ShuffleSpeed = 0.25f;
 
     /// <summary>How much overlap, in whole units, is put up with rather than to stand one rank farther back.</summary>
@@ -30,6 +30,9 @@ public partial class HeroCommon
     /// <summary>Where the unit is seen to stand, in the world.</summary>
     public Vector3 Feet => Stance.Position;
 
+    /// <summary>The share of the ground's depth that is open to a newcomer. A small band keeps to the middle, face to face.</summary>
+    private float LaneShare => Min(1, 0.35f + (0.13f * Allies.Count));
+
     private void ResetRank() => (_setback, _untilRanking, Stance.LocalPosition) = (0, 0, Vector3.Zero);
 
     private void KeepRank()
@@ -41,8 +44,12 @@ public partial class HeroCommon
             _setback = Math.Clamp(EdgeOfView + (X * m_Direction), 0, RoomiestRank() * RankDepth);
         }
 
-        float stride = ShuffleSpeed * Time.Delta;
-        Stance.LocalPosition += new Vector3(Math.Clamp((-_setback / Scale.X) - Stance.LocalPosition.X, -stride, stride), 0, 0);
+        float way = (-_setback / Scale.X) - Stance.LocalPosition.X;
+        if (way != 0)
+        {
+            float stride = ShuffleSpeed * Time.Delta;
+            Stance.LocalPosition += new Vector3(Math.Clamp(way, -stride, stride), 0, 0);
+        }
     }
 
     // A unit gives way only to those of a shorter reach, so the ranks settle, and close up when the front ones fall.

@@ -100,7 +100,7 @@ public partial class HeroCommon : Node, IFrameStep
                 3 => Chance.Range(-0.55f, -0.45f),
                 _ => 0,
             };
-            StandAt(x * m_Direction, Chance.Range(-0.15f, 0.15f));
+            StandAt(x * m_Direction, Chance.Range(-0.15f, 0.15f) * LaneShare);
         }
     }
 

@@ -44,6 +44,19 @@ public static class BattleScenes
         game.Wait(BenchBattle.WarmUpSeconds);
     }
 
+    [GalleryScene("battle-statuses")]
+    public static void Statuses(PreparedGame game)
+    {
+        Crowded(game);
+        foreach ((int index, HeroCommon unit) in HeroCreator._instance.m_EenemyOBJList.Where((_, place) => place % 2 == 0).Index())
+        {
+            Action[] ailments = [unit.Freeze, unit.Wet, unit.Block_Cure, unit.Stun, unit.Blow];
+            ailments[index % ailments.Length]();
+        }
+
+        game.Wait(0.5);
+    }
+
     [GalleryScene("battle-sleep")]
     public static void Sleep(PreparedGame game)
     {

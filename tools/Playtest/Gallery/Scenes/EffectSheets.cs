@@ -6,21 +6,17 @@ namespace FifteenBanners.Playtest;
 public static class EffectSheets
 {
     private const int Frames = 4;
-    private const string BossPrefix = "fx_Boss";
-
-    private static IEnumerable<string> Names => Art.Names.Where(name => name.StartsWith("fx_", StringComparison.Ordinal));
+    private const string Prefix = "fx_";
 
     [GallerySheet("effects")]
-    public static Sheet Effects() =>
-        Draw(new Sheet(4 * Frames, new Vector2(140, 170)), Names.Where(name => !name.StartsWith(BossPrefix, StringComparison.Ordinal)), 110);
+    public static Sheet Effects() => Draw(new Sheet(4 * Frames, new Vector2(140, 170)), room: 132, bosses: false);
 
     [GallerySheet("effects-bosses")]
-    public static Sheet BossEffects() =>
-        Draw(new Sheet(2 * Frames, new Vector2(280, 250)), Names.Where(name => name.StartsWith(BossPrefix, StringComparison.Ordinal)), 200);
+    public static Sheet BossEffects() => Draw(new Sheet(2 * Frames, new Vector2(280, 250)), room: 240, bosses: true);
 
-    private static Sheet Draw(Sheet sheet, IEnumerable<string> names, float room)
+    private static Sheet Draw(Sheet sheet, float room, bool bosses)
     {
-        foreach (string name in names)
+        foreach (string name in Art.Names.Where(name => Begins(name, Prefix) && Begins(name, $"{Prefix}Boss") == bosses))
         {
             Figure figure = Art.Load(name);
             Clip? clip = figure.Motion.Find(Doll.Idle);
@@ -28,12 +24,14 @@ public static class EffectSheets
             SKRect reach = times.Select(time => figure.BoundsAt(clip, time)).Aggregate(SKRect.Union);
             foreach (float time in times)
             {
-                var holder = new Node { Scale = new Vector2(Min(1, room * 1.2f / Max(reach.Width, reach.Height))) };
+                var holder = new Node { Scale = new Vector2(Min(1, room / Max(reach.Width, reach.Height))) };
                 holder.Add(new Doll(name) { HeldAt = time }, -reach.MidX, reach.MidY);
-                sheet.Add(name["fx_".Length..], holder);
+                sheet.Add(name[Prefix.Length..], holder);
             }
         }
 
         return sheet;
     }
+
+    private static bool Begins(string name, string prefix) => name.StartsWith(prefix, StringComparison.Ordinal);
 }
