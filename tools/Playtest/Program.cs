@@ -14,6 +14,8 @@ var root = new RootCommand("Plays the real game without a window.")
     KillCommand.Create(),
     BenchCommand.Create(),
     BenchPlayCommand.Create(),
+    CampaignCommand.Create(),
+    BalanceCommand.Create(),
     FigureCommand.Create(),
     ServerBenchCommand.Create(),
 };
