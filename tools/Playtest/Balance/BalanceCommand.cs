@@ -54,10 +54,11 @@ internal static class BalanceCommand
 
     private static void PrintHeroes(ProvingGround ground)
     {
+        var scales = new HeroScales(ground);
         Console.WriteLine($"{"no",3} {"hero",-22}{"grade",6}{"waves",7}{"boss",7}{"worth",7}{"of median",10}");
         foreach (IGrouping<int, HeroData> grade in HeroManager.Instance.m_HeroXmlList.GroupBy(row => row.Grade))
         {
-            HeroWorth[] heroes = [.. grade.Select(row => HeroWorth.Measure(ground, row)).OrderBy(hero => hero.Overall)];
+            HeroWorth[] heroes = [.. grade.Select(scales.Weigh).OrderBy(hero => hero.Overall)];
             double median = heroes[heroes.Length / 2].Overall;
             foreach (HeroWorth hero in heroes)
             {

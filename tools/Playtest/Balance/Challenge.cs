@@ -6,7 +6,8 @@ public sealed record Challenge(string Name, int Stage, Action Join)
     private const int WorldsOpenAt = 101;
     private const int LastPvCRound = 9;
 
-    private static readonly int[] LadderStages = [49, 99, 100, 299, 300, 999, 1000, 3000, 10_000, 20_000, 50_000, 100_000, 200_000];
+    private static readonly int[] LadderStages =
+        [31, 51, 100, 101, 300, 301, 1000, 1001, 3000, 10_000, 20_000, 50_000, 100_000, 200_000];
 
     /// <summary>The first six bosses are always open, and are spread over the way to the seventh's gate.</summary>
     private static readonly int[] BossStages = [40, 100, 200, 400, 700, 1000, 1501, 3001, 6001, 10_001, 50_001, 200_001];
@@ -29,7 +30,8 @@ public sealed record Challenge(string Name, int Stage, Action Join)
     private static void JoinPvC(int level)
     {
         (Playerdata.Record.PvCLv, Playerdata.Record.PvCStage) = (level, LastPvCRound);
-        //PVC
+        PvCPopup._instance.Set_NextPvCEnemy(level);
+        PvCPopup._instance.Set_PvC(level);
         DJManager._instance.JoinPVC();
     }
 }

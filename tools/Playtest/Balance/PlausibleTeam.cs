@@ -20,7 +20,7 @@ public static class PlausibleTeam
         new(From: 1, Heroes: 5, Grade: 1, ItemGrade: NoItems),
         new(From: 51, Heroes: 7, Grade: 1, ItemGrade: NoItems),
         new(From: 151, Heroes: 7, Grade: 1, ItemGrade: 0),
-        new(From: 251, Heroes: 8, Grade: 2, ItemGrade: 0),
+        new(From: 301, Heroes: 8, Grade: 2, ItemGrade: 0),
         new(From: 601, Heroes: 10, Grade: 2, ItemGrade: 1),
         new(From: 1001, Heroes: 12, Grade: 2, ItemGrade: 2),
         new(From: 2001, Heroes: 15, Grade: 3, ItemGrade: 3),

@@ -3,8 +3,8 @@ namespace FifteenBanners.Playtest;
 /// <summary>One running game in which made-up teams fight battle after battle.</summary>
 public sealed class ProvingGround(int seed = 1) : IDisposable
 {
-    private const int Reversals = 8;
-    private const int MostBouts = 40;
+    private const int Reversals = 14;
+    private const int MostBouts = 60;
 
     private readonly PreparedGame _game = PreparedGame.Start(Records.With(Records.Hero()).And(record => record.Speedx3 = true), seed);
 
@@ -59,7 +59,7 @@ public sealed class ProvingGround(int seed = 1) : IDisposable
 
             if (turns.Count == Reversals)
             {
-                return Math.Exp(turns.Skip(2).Average());
+                return Math.Exp(turns.Skip(4).Average());
             }
 
             strength += (won ? -0.4 : 0.4) / (1 + turns.Count);
