@@ -2,8 +2,6 @@ namespace FifteenBanners.Game.Tests;
 
 public sealed class BalanceTests : IDisposable
 {
-    private const int Priest = 28;
-
     private readonly ProvingGround _ground = new();
 
     public void Dispose() => _ground.Dispose();
@@ -25,21 +23,31 @@ public sealed class BalanceTests : IDisposable
     public void The_ladders_own_gold_pays_for_a_team_that_climbs_on(int stage) =>
         Assert.True(WinsInThreeTries(Challenge.AtStage(stage), PlausibleTeam.At(stage)));
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Healers_do_not_keep_a_close_stage_battle_going_for_ever(int priests)
+    [Fact]
+    public void No_first_form_is_far_from_the_worth_of_the_others_and_each_gains_by_evolving()
     {
-        var stage = Challenge.AtStage(99);
-        List<HeroData> team = PlausibleTeam.At(stage.Stage).FindAll(hero => hero.No != Priest);
-        HeroData priest = HeroManager.NHeroData(HeroManager.Instance.m_HeroXmlList[Priest]);
-        priest.Lv = team[0].Lv;
-        team = [.. team.Take(7 - priests), .. Enumerable.Repeat(priest, priests)];
-        double close = _ground.StrengthNeeded(stage, strength => ProvingGround.Scaled(team, strength));
+        var scales = new HeroScales(_ground);
+        List<HeroData> rows = HeroManager.Instance.m_HeroXmlList;
 
-        Bout[] bouts = [.. Enumerable.Range(0, 500).Select(_ => _ground.Fight(stage, ProvingGround.Scaled(team, close)))];
-        Assert.Fail($"STALL {close} {bouts.Count(b => b.Stalled)} {bouts.Average(b => b.Seconds)} gift {_ground.StrengthNeeded(Challenge.AtStage(1), s => ProvingGround.Scaled([HeroManager.Instance.m_HeroXmlList[92]], s))}");
+        Assert.All(rows.Where(row => row.Grade == 1), row =>
+        {
+            double worth = scales.Weigh(row).Overall;
+            Assert.InRange(worth, 0.6, 1.8);
+            Assert.True(scales.Weigh(rows[row.Set[1]]).Overall > worth, row.Path);
+        });
+    }
+
+    // A priest that was left alone would heal itself against the last monster for ever.
+    [Fact]
+    public void Priests_stand_in_front_of_every_ranged_fighter_and_so_fall_before_it()
+    {
+        const float scatter = 0.14f;
+        ILookup<bool, HeroData> isPriest =
+            HeroManager.Instance.m_HeroXmlList.ToLookup(row => UnitCatalog.Hero(row.No).Kind == nameof(Priest));
+
+        float nearestShooter = isPriest[false].Where(row => row.Range > 0.5f).Min(row => row.Range);
+
+        Assert.All(isPriest[true], priest => Assert.InRange(priest.Range, 0.5f, nearestShooter - scatter));
     }
 
     private bool WinsInThreeTries(Challenge challenge, List<HeroData> team) =>

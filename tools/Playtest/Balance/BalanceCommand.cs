@@ -7,12 +7,22 @@ internal static class BalanceCommand
 {
     private const int Bouts = 10;
 
+    private static readonly OrderedDictionary<string, Action<ProvingGround>> Tables = new()
+    {
+        ["ladder"] = ground => PrintChallenges(ground, Challenge.Ladder),
+        ["bosses"] = ground => PrintChallenges(ground, Challenge.Bosses),
+        ["worlds"] = ground => PrintChallenges(ground, Challenge.Worlds),
+        ["pvc"] = ground => PrintChallenges(ground, Challenge.PvC),
+        ["heroes"] = PrintHeroes,
+    };
+
     public static Command Create()
     {
         Option<int> seed = Commands.SeedOption();
-        var tables = new Argument<string[]>("tables") { Description = "The tables to print.", DefaultValueFactory = _ => ["ladder", "bosses", "worlds", "pvc", "heroes"] };
-        tables.AcceptOnlyFromAmong("ladder", "bosses", "worlds", "pvc", "heroes");
-        return new Command("balance", "Measures the battles against plausible teams, and the heroes against each other.") { tables, seed }
+        string[] all = [.. Tables.Keys];
+        var tables = new Argument<string[]>("tables") { Description = "The tables to print.", DefaultValueFactory = _ => all };
+        tables.AcceptOnlyFromAmong(all);
+        return new Command("balance", "Measures how hard the battles are, and what each hero is worth.") { tables, seed }
             .Doing(arguments => Print(arguments.GetRequiredValue(tables), arguments.GetValue(seed)));
     }
 
@@ -21,20 +31,7 @@ internal static class BalanceCommand
         foreach (string table in tables)
         {
             using var ground = new ProvingGround(seed);
-            if (table == "heroes")
-            {
-                PrintHeroes(ground);
-            }
-            else
-            {
-                PrintChallenges(ground, table switch
-                {
-                    "ladder" => Challenge.Ladder,
-                    "bosses" => Challenge.Bosses,
-                    "worlds" => Challenge.Worlds,
-                    _ => Challenge.PvC,
-                });
-            }
+            Tables[table](ground);
         }
     }
 

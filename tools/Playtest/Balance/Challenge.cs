@@ -13,17 +13,18 @@ public sealed record Challenge(string Name, int Stage, Action Join)
     private static readonly int[] BossStages = [40, 100, 200, 400, 700, 1000, 1501, 3001, 6001, 10_001, 50_001, 200_001];
 
     /// <summary>All levels are always open. These are the stages for winning a level's last round.</summary>
-    private static readonly int[] PvCStages = [150, 600, 1501, 6001, 15_000, 30_000, 70_000, 120_000, 250_000, 500_000];
+    private static readonly int[] PvCStages = [150, 600, 1800, 4200, 10_000, 20_000, 70_000, 130_000, 250_000, 500_000];
 
     public static IEnumerable<Challenge> Ladder => LadderStages.Select(AtStage);
 
     public static IEnumerable<Challenge> Bosses =>
         BossStages.Select((stage, boss) => new Challenge($"boss {boss + 1}", stage, () => DJManager._instance.JoinBoss(boss + 1)));
 
-    public static IEnumerable<Challenge> Worlds =>
-        Enumerable.Range(0, 5).Select(world => new Challenge($"world {world + 1}", WorldsOpenAt, () => DJManager._instance.JoinWolrdDJ(world)));
+    public static IEnumerable<Challenge> Worlds => Enumerable.Range(0, 5)
+        .Select(world => new Challenge($"world {world + 1}", WorldsOpenAt, () => DJManager._instance.JoinWolrdDJ(world)));
 
-    public static IEnumerable<Challenge> PvC => PvCStages.Select((stage, level) => new Challenge($"PvC {level + 1}", stage, () => JoinPvC(level)));
+    public static IEnumerable<Challenge> PvC =>
+        PvCStages.Select((stage, level) => new Challenge($"PvC {level + 1}", stage, () => JoinPvC(level)));
 
     public static Challenge AtStage(int stage) => new($"stage {stage}", stage, () => DJManager._instance.JoinStage());
 

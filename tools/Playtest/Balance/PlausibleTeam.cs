@@ -1,6 +1,6 @@
 namespace FifteenBanners.Playtest;
 
-/// <summary>The team that an ordinary player has at a stage: levelled with the ladder's gold, and equipped as that age allows.</summary>
+/// <summary>An ordinary player's team at a stage: levelled with the ladder's gold, and equipped as that age allows.</summary>
 public static class PlausibleTeam
 {
     /// <summary>The gold earned on the way, in won battles for each stage. Lost ones pay for their kills too.</summary>
@@ -44,6 +44,7 @@ public static class PlausibleTeam
 
     private static Age AgeAt(int stage) => Ages.Last(age => age.From <= stage);
 
+    /// <summary>Walks the running record up to a stage, because the game's rules read the stage from there.</summary>
     private static double GoldEarnedBy(int stage)
     {
         UserData record = Playerdata.Record;
@@ -56,6 +57,7 @@ public static class PlausibleTeam
         return gold;
     }
 
+    /// <summary>The highest form of a line up to a grade. At grade 5 the last slots go to one hero of each element.</summary>
     private static HeroData FormOf(int slot, int grade) =>
         grade == 5 && slot >= Lines.Length - SuperHeroes
             ? Rows[HeroManager.Instance.Get_HeroGrade(5)[(Lines.Length - 1 - slot) * 2]]
@@ -86,7 +88,8 @@ public static class PlausibleTeam
 
     private static ItemData Item(int family, Age age)
     {
-        ItemData item = ItemManager.NItemData(ItemManager.Instance.Get_CGradeItemXmlList(age.ItemGrade).Single(row => row.ItemIdx == family));
+        List<ItemData> rows = ItemManager.Instance.Get_CGradeItemXmlList(age.ItemGrade);
+        ItemData item = ItemManager.NItemData(rows.Single(row => row.ItemIdx == family));
         (item.Lv, item.TrueValue) = (age.ItemLevel, [.. item.Value.Select(value => (float)value)]);
         return item;
     }

@@ -3,10 +3,15 @@ namespace FifteenBanners.Playtest;
 /// <summary>One running game in which made-up teams fight battle after battle.</summary>
 public sealed class ProvingGround(int seed = 1) : IDisposable
 {
-    private const int Reversals = 14;
-    private const int MostBouts = 60;
+    /// <summary>A battle that is undecided after this much game time is broken off, and counts as lost.</summary>
+    private const int LongestSeconds = 240;
 
-    private readonly PreparedGame _game = PreparedGame.Start(Records.With(Records.Hero()).And(record => record.Speedx3 = true), seed);
+    private const int Reversals = 14;
+    private const int RoughReversals = 4;
+    private const int MostBouts = 60;
+    private const double FirstStep = 0.4;
+
+    private readonly PreparedGame _game = PreparedGame.Start(Records.With(Records.Hero()), seed);
 
     /// <summary>Copies of heroes whose attack and hit points are multiplied by a factor.</summary>
     public static List<HeroData> Scaled(IEnumerable<HeroData> heroes, double strength) =>
@@ -35,7 +40,7 @@ public sealed class ProvingGround(int seed = 1) : IDisposable
         sides.StopEndCheck();
         Time.Scale = 3;
         double start = Time.Now;
-        while (Stands(sides.m_MyHeroOBJList) && Stands(sides.m_EenemyOBJList) && Time.Now - start < Bout.LongestSeconds)
+        while (Stands(sides.m_MyHeroOBJList) && Stands(sides.m_EenemyOBJList) && Time.Now - start < LongestSeconds)
         {
             _game.Frame();
         }
@@ -43,7 +48,7 @@ public sealed class ProvingGround(int seed = 1) : IDisposable
         return new Bout(Stands(sides.m_MyHeroOBJList) && !Stands(sides.m_EenemyOBJList), Time.Now - start);
     }
 
-    /// <summary>The strength at which a team wins every other battle: lowered after a win, raised after a loss, in ever finer steps.</summary>
+    /// <summary>The strength that wins every other battle: lowered after a win, raised after a loss, in ever finer steps.</summary>
     public double StrengthNeeded(Challenge challenge, Func<double, List<HeroData>> teamOfStrength, double guess = 1)
     {
         List<double> turns = [];
@@ -59,10 +64,10 @@ public sealed class ProvingGround(int seed = 1) : IDisposable
 
             if (turns.Count == Reversals)
             {
-                return Math.Exp(turns.Skip(4).Average());
+                return Math.Exp(turns.Skip(RoughReversals).Average());
             }
 
-            strength += (won ? -0.4 : 0.4) / (1 + turns.Count);
+            strength += (won ? -FirstStep : FirstStep) / (1 + turns.Count);
             wonLast = won;
         }
 

@@ -25,11 +25,8 @@ public sealed partial class PlainPlayer
             return;
         }
 
-        foreach ((int done, HeroData hero) in Team.OrderBy(hero => hero.Lv).Index())
-        {
-            Train(hero, budget: Record.Gold / (Team.Count - done));
-        }
-
+        double share = Record.Gold / Team.Count;
+        Team.ForEach(hero => Train(hero, share));
         Team.FindAll(CanEvolve).ForEach(Evolve);
     });
 
