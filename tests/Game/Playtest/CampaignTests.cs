@@ -34,7 +34,8 @@ public sealed class CampaignTests
     [Fact]
     public void Even_a_full_team_that_never_grows_is_stuck_before_stage_30()
     {
-        using var game = PreparedGame.Start(Records.With([.. new[] { Records.GiftHero, 0, 3, 7, 85 }.Select(no => Records.Hero(no))]));
+        int[] team = [Records.GiftHero, 0, 3, 7, 85];
+        using var game = PreparedGame.Start(Records.With([.. team.Select(no => Records.Hero(no))]));
         var player = new PlainPlayer(game, seed: 1);
 
         while (player.Losses < 30 && Playerdata.Record.Stage < 30)

@@ -23,6 +23,7 @@ internal static class CampaignCommand
             Console.Error.WriteLine(player.Progress);
         }
 
-        Commands.PrintJson(new { stage = Playerdata.Record.Stage, hours = Math.Round(PlainPlayer.Hours, 2), losses = player.Losses });
+        double hours = Math.Round(PlainPlayer.Hours, 2);
+        Commands.PrintJson(new { stage = Playerdata.Record.Stage, hours, losses = player.Losses });
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class PlainPlayer
     private static List<HeroData> Rows => HeroManager.Instance.m_HeroXmlList;
 
     private static bool CanEvolve(HeroData hero) =>
-        hero.Grade <= Evolutions.Length && hero.Lv >= Evolutions[hero.Grade - 1].Level && Record.Dia >= Evolutions[hero.Grade - 1].Gems;
+        hero.Grade <= Evolutions.Length
+        && hero.Lv >= Evolutions[hero.Grade - 1].Level
+        && Record.Dia >= Evolutions[hero.Grade - 1].Gems;
 
     private void Grow() => InHeroWindow(() =>
     {

@@ -12,18 +12,15 @@ public sealed partial class PlainPlayer
     /// <summary>The boss to fight next: one further after a win, one back after a loss.</summary>
     private int _boss;
 
-    private static bool IsTimeForBoss => Record.Stage >= FirstBossStage && Record.Stage % StagesPerBoss == 0 && !ItemManager.IsBagFull;
+    private static bool IsTimeForBoss =>
+        Record.Stage >= FirstBossStage && Record.Stage % StagesPerBoss == 0 && !ItemManager.IsBagFull;
 
     private static int Rank(ItemData item) => item.No == 0 ? -1 : item.Grade;
 
     private void FightBoss()
     {
         int items = ItemManager.Bag.Count;
-        if (!game.TryTap("TabManager.Btn_Boss"))
-        {
-            return;
-        }
-
+        Tap("TabManager.Btn_Boss");
         Tap("BossCell.OnClick", _boss);
         Tap("BossPopup.Btn_Fight");
         WatchBattle();
