@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace FifteenBanners.Server;
 
-/// <summary>The fields of a request. One that is missing or malformed refuses it with a <see cref="BadHttpRequestException"/>.</summary>
+/// <summary>The fields of a request. A missing or malformed one refuses it with a <see cref="BadHttpRequestException"/>.</summary>
 internal sealed class Form(IFormCollection fields)
 {
     private const int LargestBody = 1024 * 1024;

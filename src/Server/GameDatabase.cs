@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace FifteenBanners.Server;
 
-/// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on the disk when its call returns.</summary>
+/// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on disk when its call ends.</summary>
 public sealed class GameDatabase : IDisposable
 {
     /// <summary>In place of a file: a database that ends with its server.</summary>
@@ -61,7 +61,8 @@ public sealed class GameDatabase : IDisposable
 
     public void Save(string id, string record) => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record);
 
-    public string? Load(string id) => Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
+    public string? Load(string id) =>
+        Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
 
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <returns>Their points, or null when they have just joined.</returns>

@@ -25,7 +25,8 @@ public sealed class GameServer : IDisposable
     public Task<Uri> Address { get; }
 
     /// <summary>A server for this machine alone, on a free port.</summary>
-    public static GameServer OnLoopback(string databaseFile, Action<string>? log = null) => new("http://127.0.0.1:0", databaseFile, log);
+    public static GameServer OnLoopback(string databaseFile, Action<string>? log = null) =>
+        new("http://127.0.0.1:0", databaseFile, log);
 
     /// <summary>Gives the requests under way a moment to finish, and closes the database.</summary>
     public void Dispose() => Task.Run(Stop).Wait();

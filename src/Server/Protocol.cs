@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace FifteenBanners.Server;
 
-/// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats what was sent as the id.</summary>
+/// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats the id.</summary>
 internal sealed class Protocol(GameDatabase database, Action<string> log)
 {
     private const string GameVersion = "48";

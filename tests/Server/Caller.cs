@@ -25,14 +25,16 @@ internal sealed class Caller(Uri server) : IDisposable
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
-    public Task<string> Save(string id, string record) => Accepted(SavePath, $"userid={id}&data={Uri.EscapeDataString(record)}&hack=0");
+    public Task<string> Save(string id, string record) =>
+        Accepted(SavePath, $"userid={id}&data={Uri.EscapeDataString(record)}&hack=0");
 
     public Task<string> Load(string id) => Accepted(LoadPath, $"userid={id}");
 
     /// <summary>Registers the player whose id is "id-" and the name, or with points reports their result.</summary>
     public Task<string> Enter(string name, int point = 0, string team = "[]") => Accepted(
         EntryPath,
-        $"userid=id-{Uri.EscapeDataString(name)}&username={Uri.EscapeDataString(name)}&point={point}&teamdec={Uri.EscapeDataString(team)}"
+        $"userid=id-{Uri.EscapeDataString(name)}&username={Uri.EscapeDataString(name)}&point={point}"
+        + $"&teamdec={Uri.EscapeDataString(team)}"
         + $"&stage=77&relicap=1,2,3,4,5&relichp=5,4,3,2,1&flag={(point == 0 ? 0 : 1)}");
 
     public Task<string> Top(int page = 0) => Accepted(ListPath, $"userid=&flag=0&pageidx={page}");

@@ -21,8 +21,9 @@ public sealed class ProtocolTests : IDisposable
     public async Task The_clock_and_the_versions_are_plain_numbers()
     {
         long before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        long told = long.Parse(await _caller.Http.GetStringAsync("/WebTime.php"));
 
-        Assert.InRange(long.Parse(await _caller.Http.GetStringAsync("/WebTime.php")), before, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Assert.InRange(told, before, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         Assert.Equal("48", await _caller.Http.GetStringAsync("/Version.php"));
         Assert.Equal("48", await _caller.Http.GetStringAsync("/PvpVersion.php"));
     }

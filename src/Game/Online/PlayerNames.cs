@@ -8,6 +8,6 @@ public static class PlayerNames
     private const int MostLetters = 24;
 
     /// <summary>The name on one line, and short enough for a label.</summary>
-    public static string Tidy(string name) =>
-        string.Concat(name.Trim().EnumerateRunes().Take(MostLetters).Select(letter => Rune.IsControl(letter) ? new Rune(' ') : letter));
+    public static string Tidy(string name) => string.Concat(
+        name.Trim().EnumerateRunes().Take(MostLetters).Select(letter => Rune.IsControl(letter) ? new Rune(' ') : letter));
 }

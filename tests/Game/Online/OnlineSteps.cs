@@ -31,7 +31,8 @@ internal static class OnlineSteps
         [.. game.Runtime.Scene.Ui.FindActive<RankingLine>()
             .Select(line => line.FindActive<Label>().Single(label => !label.ReadsMarks).PlainText)];
 
-    public static void Choose(this GameDriver game, string name) => game.Tap("RankingCell.Btn_ShowTeamDec", game.Names().IndexOf(name));
+    public static void Choose(this GameDriver game, string name) =>
+        game.Tap("RankingCell.Btn_ShowTeamDec", game.Names().IndexOf(name));
 
     /// <summary>Fights the chosen player, and returns once both teams stand on the field.</summary>
     public static void Fight(this GameDriver game)

@@ -10,8 +10,8 @@ public sealed class RankingBoardTests : IDisposable
     private readonly ScriptedServer _server = new();
     private readonly PreparedGame _game;
 
-    public RankingBoardTests() =>
-        _game = PreparedGame.Start(Ranked().And(record => record.Relic_Ap = [3, 0, 12, 0, 1]), server: _server.Address, player: "Ann & co");
+    public RankingBoardTests() => _game = PreparedGame.Start(
+        Ranked().And(record => record.Relic_Ap = [3, 0, 12, 0, 1]), server: _server.Address, player: "Ann & co");
 
     public void Dispose()
     {
@@ -71,7 +71,8 @@ public sealed class RankingBoardTests : IDisposable
     public void Unreadable_rows_are_skipped_names_stay_plain_and_an_empty_team_cannot_be_fought()
     {
         _game.OpenBoard();
-        _server.Replies[List] = Rows(Row("[ff0000]Red[-]", Team.Replace("\"", "\\\""), point: "1e99", stage: "far", relics: "")) + "^" + Rows(
+        string odd = Row("[ff0000]Red[-]", Team.Replace("\"", "\\\""), point: "1e99", stage: "far", relics: "");
+        _server.Replies[List] = Rows(odd) + "^" + Rows(
             "null",
             "7",
             """{"username":"half"}""",
@@ -88,6 +89,21 @@ public sealed class RankingBoardTests : IDisposable
         Assert.NotNull(_game.Find("TopRanking.Btn_Fight"));
         _game.Choose("Empty");
         Assert.Null(_game.Find("TopRanking.Btn_Fight"));
+    }
+
+    [Fact]
+    public void A_list_may_have_white_space_around_it_and_numbers_in_place_of_texts()
+    {
+        _game.OpenBoard();
+        _server.Replies[List] = """
+             [ { "point": 250, "username": 7, "stage": 61, "relicap": "", "relichp": "", "teamdec": "[]", "more": null } ]
+            ^ [ ]
+
+            """;
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+
+        Assert.Equal(["7"], _game.Names());
+        Assert.Subset(_game.Texts.ToHashSet(), new HashSet<string> { "250P", "Stage 61" });
     }
 
     [Theory]
@@ -108,7 +124,8 @@ public sealed class RankingBoardTests : IDisposable
         _server.Replies[request] = reply;
         _game.TapOnline(group ? "TopRanking.Btn_FindEnemy" : "MasterManager.Btn_TopRanking");
 
-        Assert.Equal((GetString("str_network_error"), false, record), (_game.Message, TopRanking._instance.Active, _game.RecordText()));
+        Assert.Equal((GetString("str_network_error"), false), (_game.Message, TopRanking._instance.Active));
+        Assert.Equal(record, _game.RecordText());
 
         _game.Tap("CPopup.Btn_OK");
         (_server.Replies[Entry], _server.Replies[List]) = (" 250 ", Rows(Row("a")) + (group ? "^[]" : ""));

@@ -50,7 +50,8 @@ internal sealed class ScriptedServer : IDisposable
 
     public ConcurrentQueue<(string Name, string Body)> Requests { get; } = new();
 
-    public static string Row(string name, string team = "[]", string point = "100", string stage = "60", string relics = "0,0,0,0,0") =>
+    public static string Row(
+        string name, string team = "[]", string point = "100", string stage = "60", string relics = "0,0,0,0,0") =>
         JsonSerializer.Serialize(new { point, username = name, stage, relicap = relics, relichp = relics, teamdec = team });
 
     public static string Rows(params IEnumerable<string> rows) => $"[{string.Join(',', rows)}]";

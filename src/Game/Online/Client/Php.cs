@@ -64,10 +64,10 @@ public sealed class Php : SingleNode<Php>
         [
             ("username", Get_UserName()),
             ("point", $"{point}"),
-            ("teamdec", Playerdata.HeroList_ToJson_String(MenuHero._instance.HeroTeam())),
+            ("teamdec", Get_Dec()),
             ("stage", $"{Playerdata.Record.Stage}"),
-            ("relicap", string.Join(',', Playerdata.Record.Relic_Ap)),
-            ("relichp", string.Join(',', Playerdata.Record.Relic_Hp)),
+            ("relicap", GetRelicAp()),
+            ("relichp", GetRelicHp()),
             ("flag", $"{flag}"),
         ];
         Send(Addres_Dec, fields, FailBoard, reply =>
@@ -96,6 +96,12 @@ public sealed class Php : SingleNode<Php>
         RequestList(callback, flag: 1, pageIdx: 0);
         return true;
     }
+
+    private static string Get_Dec() => Playerdata.HeroList_ToJson_String(MenuHero._instance.HeroTeam());
+
+    private static string GetRelicAp() => string.Join(',', Playerdata.Record.Relic_Ap);
+
+    private static string GetRelicHp() => string.Join(',', Playerdata.Record.Relic_Hp);
 
     private static void TakeRecord(string reply)
     {

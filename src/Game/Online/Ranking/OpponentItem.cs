@@ -10,8 +10,9 @@ public sealed class OpponentItem : Node
     {
         Panel well = this.AddWell(0, 0, 318, 92);
         _icon = well.Add(new ItemIcon(70), -116, 0);
-        _lines =
-            [.. ((float[])[17, -17]).Select(y => well.AddLabel("", 40, y, 228, 30, TextStyle.Body with { Size = 18 }, TextAlign.Left))];
+        _lines = [AddLine(17), AddLine(-17)];
+
+        Label AddLine(float y) => well.AddLabel("", 40, y, 228, 30, TextStyle.Body with { Size = 18 }, TextAlign.Left);
     }
 
     public void Show(ItemData item)

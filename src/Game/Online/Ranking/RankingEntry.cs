@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace FifteenBanners.Game.Online;
 
-/// <summary>One player of a ranking list. It is another player's upload, so it is made safe to show and to fight as it is read.</summary>
+/// <summary>One player of a ranking list. It is somebody else's upload, so reading it makes it safe to show and to fight.</summary>
 public sealed record RankingEntry(string Name, int Point, int Stage, int[] RelicAp, int[] RelicHp, List<HeroData> Team)
 {
     private const int StandInHero = 121;
@@ -32,7 +32,8 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
     {
         try
         {
-            List<HeroData> team = [.. HeroManager.JsonToHeroData(Field("teamdec").Replace("\\", ""), StandInHero).Take(MenuHero.MaxSlots)];
+            string heroes = Field("teamdec").Replace("\\", "");
+            List<HeroData> team = [.. HeroManager.JsonToHeroData(heroes, StandInHero).Take(MenuHero.MaxSlots)];
             team.ForEach(Tame);
             return new RankingEntry(
                 PlayerNames.Tidy(Field("username")),
@@ -47,7 +48,7 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
             return null;
         }
 
-        string Field(string key) => json.Text(key) ?? throw new JsonException($"\"{key}\" is missing or is not a text.");
+        string Field(string key) => json.Text(key) ?? throw new JsonException($"\"{key}\" is neither a text nor a number.");
     }
 
     private static int[] ReadRelics(string text)

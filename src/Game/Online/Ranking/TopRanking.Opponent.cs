@@ -6,7 +6,7 @@ public sealed partial class TopRanking
 
     private readonly List<TeamDecCell> m_DecCellList = [];
 
-    /// <summary>The chosen opponent's heroes; empty while nobody is chosen. The choice lasts through the battle, which reads it.</summary>
+    /// <summary>The chosen opponent's heroes, or none. The choice lasts through the battle, which reads it.</summary>
     public List<HeroData> m_PvPTeamDecList { get; private set; } = [];
 
     public string m_PvPEnemyName { get; private set; } = "";

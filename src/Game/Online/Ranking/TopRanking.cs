@@ -35,7 +35,14 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
         {
             m_ClickFlag = true;
             Php._instance.Dec_Data(Php.Register, 0);
-            ShowView(group: m_State);
+            if (m_State)
+            {
+                Find_Enemy();
+            }
+            else
+            {
+                ShowTop20();
+            }
         }
     }
 
@@ -50,9 +57,17 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
     /// <summary>Highlights one row, or none for an index outside the list.</summary>
     public void Set_Ring(int idx) => m_CellList.ConvertAll(cell => cell.m_Ring).ShowOnly(idx);
 
-    public void Btn_Top20() => SwitchView(group: false);
+    public void Btn_Top20()
+    {
+        SoundManager._instance.PlaySound_Click();
+        ShowTop20();
+    }
 
-    public void Btn_FindEnemy() => SwitchView(group: true);
+    public void Btn_FindEnemy()
+    {
+        SoundManager._instance.PlaySound_Click();
+        Find_Enemy();
+    }
 
     public void Btn_1() => TurnTo(0);
 
@@ -81,21 +96,30 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
         }
     }
 
-    private void SwitchView(bool group)
-    {
-        SoundManager._instance.PlaySound_Click();
-        ShowView(group);
-    }
-
     private void TurnTo(int page)
     {
         SoundManager._instance.PlaySound_Tab();
         m_TabImg.Highlight(page);
         m_RankingPage = page * PageSize;
-        ShowView(group: false);
+        ShowTop20();
     }
 
-    private void ShowView(bool group)
+    private void ShowTop20()
+    {
+        ShowEmptyView(group: false);
+        Php._instance.Ranking(Set_Grid_TopRanking, m_RankingPage);
+    }
+
+    private void Find_Enemy()
+    {
+        ShowEmptyView(group: true);
+        if (!Php._instance.MyGroup(Set_Grid_MyGroup))
+        {
+            Reset_ClickFlag();
+        }
+    }
+
+    private void ShowEmptyView(bool group)
     {
         while (m_CellList.Count < PageSize)
         {
@@ -107,14 +131,6 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
         (m_State, m_MyPoint.Active, m_PageBtn.Active, _nobody.Active) = (group, group, !group, false);
         _viewTabs.Highlight(group ? 1 : 0);
         Init();
-        if (!group)
-        {
-            Php._instance.Ranking(Set_Grid_TopRanking, m_RankingPage);
-        }
-        else if (!Php._instance.MyGroup(Set_Grid_MyGroup))
-        {
-            Reset_ClickFlag();
-        }
     }
 
     private bool Set_Grid_TopRanking(string text)

@@ -10,8 +10,7 @@ public sealed partial class SaveLoad
         AddWay(rows, "local", Btn_LocalSave, Theme.Green, "icon_check");
         AddWay(rows, "upload", Btn_WebSave, Theme.Blue, "icon_save");
         AddWay(rows, "download", Btn_WebLoad, Theme.Orange, "icon_load");
-        window.AddButton("", Btn_Cloud, -390, 195, 52, 52, Theme.Purple, icon: "icon_help").Active =
-            App.CanOpen(Settings.Current.SavingHelpUrl);
+        window.AddButton("", Btn_Cloud, -390, 195, 52, 52, Theme.Purple, icon: "icon_help");
     }
 
     private static void AddWay(Grid rows, string way, Action handler, Color color, string icon)

@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Units;
 
-/// <summary>Boss that never walks. It swats a team that stands close, and shakes the ground under one that keeps its distance.</summary>
+/// <summary>Boss that never walks. It swats a team that stands close, and shakes the ground under one farther off.</summary>
 public sealed class Boss3 : BossCommon
 {
     /// <summary>How far inside the boss's range an opponent counts as close.</summary>
@@ -15,12 +15,14 @@ public sealed class Boss3 : BossCommon
         if (CanAct && AdvanceTurnTimer() && FirstOpponentWithin(m_TempRange) is { } first)
         {
             bool near = first.X - (X - m_TempRange) >= NearDepth;
-            TargetSearch(near ? m_AttackRange - NearReachLoss : m_AttackRange);
+            BossTargetSearch(near);
             StartRoutine(IsSkillTurn ? BossSkillOn() : C_BossAttack(near));
         }
     }
 
     protected override void Set_BossPosition() => StandInLair();
+
+    private void BossTargetSearch(bool near) => TargetSearch(near ? m_AttackRange - NearReachLoss : m_AttackRange);
 
     private IEnumerator<Wait> C_BossAttack(bool near)
     {

@@ -27,6 +27,18 @@ public class BossMenuTests
     }
 
     [Fact]
+    public void The_menu_tells_how_many_heroes_the_selected_boss_strikes()
+    {
+        using PreparedGame game = Start(Outcome.Left);
+        UnitDefinition boss = UnitCatalog.Boss(1);
+        game.Tap("TabManager.Btn_Boss");
+
+        game.Tap("BossCell.OnClick", 1);
+
+        Assert.Contains($"Spits venom at up to {boss.AttackTargets} heroes. Her skill gasses up to {boss.SkillTargets}.", game.Texts);
+    }
+
+    [Fact]
     public void Every_boss_fights_in_view_under_the_same_bar()
     {
         using PreparedGame game = Start(Outcome.Left, record => record.Stage = 200_001);

@@ -77,7 +77,8 @@ public class WorldTests
     [InlineData(7000, 1, 1000, 5, "str_garde5_full")]
     public void A_grade_5_hero_takes_three_veterans_room_and_stones(int thirdLevel, int room, int stones, int copies, string? refusal)
     {
-        using var game = PreparedGame.Start(Records.With([.. ((int[])[7000, 7000, thirdLevel]).Select(lv => Records.Hero(level: lv))]));
+        HeroData[] heroes = [Records.Hero(level: 7000), Records.Hero(level: 7000), Records.Hero(level: thirdLevel)];
+        using var game = PreparedGame.Start(Records.With(heroes));
         List<int> offers = HeroManager.Instance.Get_HeroGrade(5);
         HeroData wanted = HeroManager.Instance.m_HeroXmlList[offers[^1]];
         HeroManager.Get_HeroStore().AddRange(Enumerable.Repeat(wanted, copies).Select(HeroManager.NHeroData));

@@ -6,6 +6,13 @@ public static class ModeScenes
     [GalleryScene("boss-menu")]
     public static void BossMenu(PreparedGame game) => game.Tap("TabManager.Btn_Boss");
 
+    [GalleryScene("boss-menu-longest-text")]
+    public static void Colossus(PreparedGame game)
+    {
+        BossMenu(game);
+        game.Tap("BossCell.OnClick", 8);
+    }
+
     [GalleryScene("boss-menu-last")]
     public static void LastBoss(PreparedGame game)
     {

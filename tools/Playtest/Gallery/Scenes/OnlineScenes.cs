@@ -13,6 +13,13 @@ public static class OnlineScenes
     [GalleryScene("save-and-load")]
     public static void SaveAndLoad(PreparedGame game) => game.Tap("MasterManager.Btn_SaveLoad");
 
+    [GalleryScene("save-guide")]
+    public static void SaveGuide(PreparedGame game)
+    {
+        SaveAndLoad(game);
+        game.Confirm("SaveLoad.Btn_Cloud");
+    }
+
     [GalleryScene("save-prompt")]
     public static void SavePrompt(PreparedGame game) => MasterManager._instance.OpenAskSave();
 

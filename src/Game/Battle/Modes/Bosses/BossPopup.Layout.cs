@@ -6,6 +6,7 @@ public sealed partial class BossPopup
     private readonly Label _coins;
     private readonly Showcase _portrait;
     private readonly Label _name;
+    private readonly Label _description;
     private readonly Panel _gate;
     private readonly Label _gateText;
     private readonly Label m_Text;
@@ -30,7 +31,8 @@ public sealed partial class BossPopup
         Panel card = window.AddCard(386, -29, 436, 464);
         _name = card.AddLabel("", 0, 202, 404, 38, TextStyle.Ink with { Size = 28 });
         Panel stand = card.AddWell(0, 70, 408, 216, Theme.Peach);
-        _portrait = stand.Add(new Showcase(new Vector2(380, 192), zoom: 1), 0, -96);
+        _portrait = stand.Add(new Showcase(new Vector2(186, 192), zoom: 1), -102, -96);
+        _description = stand.AddText("", 98, 18, 196, 164, TextStyle.Ink with { Size = 18 }, TextAlign.Left);
         _gate = stand.AddWell(0, -88, 408, 40, Theme.Outline.WithAlpha(0.85f));
         _gateText = _gate.AddLabel("", 0, 0, 390, 32, TextStyle.Body with { Color = Theme.Gold });
         m_Text = card.AddNote(0, -93, 408, 94);

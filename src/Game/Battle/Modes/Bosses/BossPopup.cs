@@ -32,8 +32,7 @@ public sealed partial class BossPopup : SingleNode<BossPopup>
     {
         m_BossIdx = idx;
         m_BossCellList.ConvertAll(cell => cell.m_Select).ShowOnly(idx);
-        _portrait.Show(UnitCatalog.Boss(idx).Look);
-        _name.Text = GetString(HeroManager.Instance.m_BossXmlList[idx].Name);
+        Introduce(HeroManager.Instance.m_BossXmlList[idx], UnitCatalog.Boss(idx));
         (_gate.Active, _gateText.Text) = (!IsOpen(idx), GetString("str_stage_dojun", LeastStages[idx]));
         m_Text.Text = GetString(
             m_BossDrop.Rate2[idx] > 0 ? "str_boss_item" : "str_boss_item2",
@@ -74,6 +73,13 @@ public sealed partial class BossPopup : SingleNode<BossPopup>
     {
         int[] first = Playerdata.Record.m_New4BossLv;
         return ref idx < first.Length ? ref first[idx] : ref Playerdata.Record.m_BossLv2[idx - first.Length];
+    }
+
+    private void Introduce(HeroData row, UnitDefinition boss)
+    {
+        _portrait.Show(boss.Look);
+        _name.Text = GetString(row.Name);
+        _description.Text = GetString(row.SkillText, boss.AttackTargets, boss.SkillTargets);
     }
 
     private void Check_Stage(int stage)

@@ -56,7 +56,8 @@ public sealed partial class SuperHero : Node
 
     private void Set_Grid_Shop()
     {
-        List<HeroData> Grade5_list = HeroManager.Instance.m_HeroXmlList.FindAll(row => row.Grade == Grade).ConvertAll(HeroManager.NHeroData);
+        List<HeroData> Grade5_list =
+            HeroManager.Instance.m_HeroXmlList.FindAll(row => row.Grade == Grade).ConvertAll(HeroManager.NHeroData);
         foreach ((int index, HeroData hero) in Grade5_list.Index())
         {
             HeroCell cell = m_Grid.Add(HeroManager.Get_HeroCell());
