@@ -7,7 +7,8 @@ public static class Blocks
 
     /// <summary>One line, or the lines that the text itself breaks into.</summary>
     public static Label AddLabel(
-        this Node parent, string text, float x, float y, float width, float height, TextStyle style, TextAlign align = TextAlign.Center) =>
+        this Node parent, string text, float x, float y, float width, float height, TextStyle style,
+        TextAlign align = TextAlign.Center) =>
         parent.Add(
             new Label
             {
@@ -23,7 +24,8 @@ public static class Blocks
 
     /// <summary>A paragraph, wrapped to its box.</summary>
     public static Label AddText(
-        this Node parent, string text, float x, float y, float width, float height, TextStyle style, TextAlign align = TextAlign.Center)
+        this Node parent, string text, float x, float y, float width, float height, TextStyle style,
+        TextAlign align = TextAlign.Center)
     {
         Label label = parent.AddLabel(text, x, y, width, height, style, align);
         label.Wraps = true;
@@ -68,7 +70,8 @@ public static class Blocks
 
     /// <summary>A raised button with a caption, an icon, or both.</summary>
     public static TextButton AddButton(
-        this Node parent, string caption, Action handler, float x, float y, float width, float height, Color color, string? icon = null) =>
+        this Node parent, string caption, Action handler, float x, float y, float width, float height, Color color,
+        string? icon = null) =>
         parent.Add(Shaped(new TextButton(caption, icon, new Vector2(width, height), handler), width, height, color, radius: 13), x, y);
 
     /// <summary>A button that costs something; green unless a colour is given.</summary>
@@ -126,12 +129,14 @@ public static class Blocks
     /// <summary>A well with a scrolling grid in it. Cells are added to the view's <see cref="ScrollView.Grid"/>.</summary>
     public static ScrollView AddScrollGrid(this Node parent, float x, float y, float width, float height, int columns, Vector2 cell)
     {
-        var view = new ScrollView(new Grid(columns, cell)) { Size = new Vector2(width, height - 6), Color = Theme.Gold.WithAlpha(0.7f) };
+        var grid = new Grid(columns, cell);
+        var view = new ScrollView(grid) { Size = new Vector2(width, height - 6), Color = Theme.Gold.WithAlpha(0.7f) };
         return parent.AddWell(x, y, width, height).Add(view);
     }
 
     public static ProgressBar AddGauge(this Node parent, float x, float y, float width, float height, Color color) =>
-        parent.Add(new ProgressBar { Size = new Vector2(width, height), Color = color, TrackColor = Theme.Outline, Padding = 3 }, x, y);
+        parent.Add(
+            new ProgressBar { Size = new Vector2(width, height), Color = color, TrackColor = Theme.Outline, Padding = 3 }, x, y);
 
     public static Slider AddSlider(this Node parent, Action onChange, float x, float y, float width) =>
         parent.Add(new Slider(onChange) { Size = new Vector2(width, 38), Color = Theme.Green, TrackColor = Theme.Outline }, x, y);

@@ -12,6 +12,10 @@ public sealed partial class RecordRepair
 
     private static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
 
+    /// <summary>A hero may be stored as an object, or as the text of one.</summary>
+    private static JsonNode? Unquoted(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? Parse(text) : node;
+
     private static float? NumberOf(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : null;
 
@@ -23,6 +27,7 @@ public sealed partial class RecordRepair
         "lv" => (1, float.MaxValue),
         "sps" or "sps2" => (0, 5),
         "range" => (-1, 2),
+        "itemNo0" or "itemNo1" => (0, ItemManager.Instance.m_AllGradeItemXmlList.Count - 1),
         _ => (0, LargestStat),
     };
 
@@ -46,9 +51,12 @@ public sealed partial class RecordRepair
         JsonArray stored = Record.string_HeroStore.Length == 0
             ? []
             : Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list.");
-        List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(hero is JsonValue text && text.TryGetValue(out string? inner) ? Parse(inner) : hero))];
+        List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(Unquoted(hero)))];
         List<bool> kept = heroes.ConvertAll(hero => hero is not null);
-        Record.string_HeroStore = FoundDamage ? new JsonArray([.. heroes.OfType<JsonObject>()]).ToJsonString() : Record.string_HeroStore;
+        if (FoundDamage)
+        {
+            Record.string_HeroStore = new JsonArray([.. heroes.OfType<JsonObject>()]).ToJsonString();
+        }
 
         foreach (ref string slot in Record.HeroData.AsSpan())
         {
@@ -76,8 +84,7 @@ public sealed partial class RecordRepair
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
             bool mayLack = HeroJson.LaterKeys.Contains(key) && !hero.ContainsKey(key);
-            bool lacksRow = key.StartsWith("itemNo", StringComparison.Ordinal) && number >= ItemManager.Instance.m_AllGradeItemXmlList.Count;
-            if (lacksRow || !(mayLack || (number >= least && number <= most)))
+            if (!mayLack && !(number >= least && number <= most))
             {
                 hero[key] = Math.Max(least, 0);
                 FoundDamage = true;

@@ -42,6 +42,9 @@ public sealed partial class RecordRepair
 
     public bool FoundDamage { get; private set; }
 
+    private static bool IsInfinite(object value) =>
+        value is float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity;
+
     /// <summary>Gives every field a value, and every list of numbers its length.</summary>
     private void MendShapes()
     {
@@ -58,7 +61,7 @@ public sealed partial class RecordRepair
                     field.SetValue(Record, whole);
                     FoundDamage = true;
                     break;
-                case (null or float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity, var usual):
+                case (var stored, var usual) when stored is null || IsInfinite(stored):
                     field.SetValue(Record, usual);
                     FoundDamage |= usual is not (string or string[]);
                     break;
@@ -101,7 +104,10 @@ public sealed partial class RecordRepair
         KeepCount(ref Record.m_ItemBox2Count);
         KeepCount(ref Record.m_ItemBox3Count);
         int[][] lists =
-            [Record.ItemPiece, Record.ItemPiece2, Record.StoneType, Record.m_New4BossLv, Record.m_BossLv2, Record.Relic_Ap, Record.Relic_Hp];
+        [
+            Record.ItemPiece, Record.ItemPiece2, Record.StoneType,
+            Record.m_New4BossLv, Record.m_BossLv2, Record.Relic_Ap, Record.Relic_Hp,
+        ];
         foreach (int[] counts in lists)
         {
             foreach (ref int count in counts.AsSpan())
