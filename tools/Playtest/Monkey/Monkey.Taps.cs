@@ -13,6 +13,7 @@ public sealed partial class Monkey
     private static readonly string[] Errands =
     [
         "TabManager.Btn_Hero MenuHero.Btn_Store" + string.Concat(Enumerable.Repeat(" HeroCell.Btn_Click HeroDetail.Btn_Add", 8)),
+        "TabManager.Btn_Hero MenuHero.Btn_My HeroCell.Btn_Click HeroDetail.Btn_LvUp HeroDetail.Btn_10LvUp HeroDetail.Btn_100LvUp",
         "TabManager.Btn_Hero MenuHero.Btn_Store HeroCell.Btn_Click HeroDetail.Btn_Evolution",
         "TabManager.Btn_Hero MenuHero.Btn_Store HeroCell.Btn_Click HeroDetail.Btn_Item1 ItemCell.OnClick",
         "TabManager.Btn_Bag ItemCell.OnClick",
