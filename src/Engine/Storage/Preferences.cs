@@ -17,10 +17,12 @@ public sealed class Preferences
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
             if (File.Exists(file) && JsonNode.Parse(File.ReadAllText(file), documentOptions: options) is JsonObject stored)
             {
+                // Only now are the texts decoded: one with half a character must fail here, not in the middle of a quit.
+                _ = stored.ToJsonString();
                 _values = stored;
             }
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
+        catch (Exception error) when (error is JsonException or InvalidOperationException || SafeFile.IsDiskError(error))
         {
             App.Log($"The preferences could not be read: {error.Message}");
         }
@@ -39,7 +41,13 @@ public sealed class Preferences
         }
     }
 
-    public void SetNumber(string key, float number) => Store(key, number);
+    public void SetNumber(string key, float number)
+    {
+        if (_values[key] is null || GetNumber(key) != number)
+        {
+            Store(key, number);
+        }
+    }
 
     private void Store(string key, JsonNode value)
     {

@@ -32,6 +32,8 @@ public class StoreTests : EngineTest
     [Theory]
     [InlineData("{ torn")]
     [InlineData("""{"flag": 3, "number": "x"}""")]
+    [InlineData("""{"\ud800": 1}""")]
+    [InlineData("""{"other": "\ud800"}""")]
     public void Damaged_preferences_read_as_unset_and_can_be_written_again(string text)
     {
         string file = Path.Combine(Folder, "prefs.json");

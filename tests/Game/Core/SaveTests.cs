@@ -109,6 +109,21 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_player_whose_record_is_gone_for_good_is_told_in_their_own_language()
+    {
+        Boot(Records.New().And(record => record.Language = (int)KEY.Japanese)).Pause();
+        _game!.Dispose();
+        File.WriteAllText(_folder.File("userdata.json"), "");
+        File.Delete(_folder.File("userdata.previous.json"));
+
+        _game = new GameDriver(new Host { DataFolder = _folder.Path });
+        _game.Wait(1.5);
+
+        Assert.Equal("Japanese", TextTable.Language);
+        Assert.Equal(GetString("str_record_started_anew", "userdata.damaged-1.json"), Message);
+    }
+
+    [Fact]
     public void Lesser_damage_is_mended_without_mixing_up_the_team_and_the_original_is_kept()
     {
         HeroData odd = Records.Hero(7, level: -3);

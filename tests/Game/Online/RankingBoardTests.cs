@@ -156,13 +156,17 @@ public sealed class RankingBoardTests : IDisposable
         Assert.Equal(["a"], _game.Names());
     }
 
-    [Fact]
-    public void A_version_reply_that_comes_after_the_player_has_left_for_a_battle_opens_nothing()
+    [Theory]
+    [InlineData("TabManager.Btn_Stage")]
+    [InlineData("TabManager.Btn_Boss")]
+    [InlineData("TabManager.Btn_PVC")]
+    [InlineData("MasterManager.OpenWorldMap")]
+    public void A_version_reply_that_finds_the_player_on_the_way_to_another_battle_opens_nothing(string way)
     {
         var slow = new TaskCompletionSource();
         _server.Delay = slow.Task;
         _game.Tap("MasterManager.Btn_TopRanking");
-        TabManager._instance.Btn_Stage();
+        _game.Find(way)!.Handler();
 
         slow.SetResult();
         _game.Wait(0.2);

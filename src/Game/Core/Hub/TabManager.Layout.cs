@@ -5,6 +5,7 @@ public sealed partial class TabManager
     private readonly Node[] m_Pabel;
     private readonly Node[] m_Menu;
     private readonly IconButton m_BtnVsLevel;
+    private readonly IconButton _ranking = new("icon_ranking", GetString("str_ranking"), Hub.Btn_TopRanking);
 
     public TabManager()
     {
@@ -55,7 +56,7 @@ public sealed partial class TabManager
         grid.Add(new IconButton("icon_ladder", GetString("str_pvc"), Btn_PVC));
         grid.Add(new IconButton("icon_world", GetString("str_world"), Hub.OpenWorldMap));
         grid.Add(InfinityManager._instance.m_DJIncon);
-        grid.Add(new IconButton("icon_ranking", GetString("str_ranking"), Hub.Btn_TopRanking));
+        grid.Add(_ranking);
     }
 
     private void AddServices(Grid grid)

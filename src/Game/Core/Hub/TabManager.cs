@@ -16,6 +16,9 @@ public sealed partial class TabManager : SingleNode<TabManager>
     /// <summary>The home panel is shown, and no fade is leading away from it.</summary>
     public bool IsAtHome => m_Pabel[HomePanel].Active && !Hub.IsFadingOut;
 
+    /// <summary>The player is at home, and no window or question lies over the ranking button.</summary>
+    public bool IsRankingInReach => App.Input.IsUncovered(_ranking);
+
     private static MasterManager Hub => MasterManager._instance;
 
     public void Set_Panel(int idx)

@@ -10,6 +10,7 @@ public sealed class Playerdata : Singleton<Playerdata>
     public const string New_Data_Path = "newuserdata.txt";
 
     private const string SaveFlag = "saveflag";
+    private const string SavedLanguage = "language";
 
     public UserData userdata = new();
 
@@ -34,7 +35,16 @@ public sealed class Playerdata : Singleton<Playerdata>
         new JsonArray([.. herolist.Select(HeroJson.Write)]).ToJsonString();
 
     /// <summary>Installs what the start-up screen found in the data folder.</summary>
-    public void Set_Data(LoadResult data) => (Origin, userdata) = (data, data.Record ?? userdata);
+    public void Set_Data(LoadResult data)
+    {
+        (Origin, userdata) = (data, data.Record ?? userdata);
+
+        // The language was lost with the record, and the news of that is no use in one that the player cannot read.
+        if (data is { Record: null, Outcome: not LoadOutcome.Sound } && App.Preferences.GetNumber(SavedLanguage) is > 0 and float language)
+        {
+            userdata.Language = (int)language;
+        }
+    }
 
     /// <summary>Writes the whole record. A failure is shown to the player, and the stored record stays as it was.</summary>
     /// <returns>Whether the record was stored.</returns>
@@ -45,6 +55,7 @@ public sealed class Playerdata : Singleton<Playerdata>
             return false;
         }
 
+        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
         if (userdata.Stage > 1)
         {
             App.Preferences.SetFlag(SaveFlag, true);

@@ -89,8 +89,8 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
     {
         m_PvPVerFlag = !outdated;
 
-        // A slow reply may find the player in a battle or the mine, from where no other battle may start.
-        if (m_PvPVerFlag && TabManager._instance.IsAtHome)
+        // A slow reply may find the player in a battle or the mine, or on the way to one. No other battle may start from there.
+        if (m_PvPVerFlag && TabManager._instance.IsRankingInReach)
         {
             OpenTopRanking();
         }
