@@ -57,6 +57,7 @@ internal sealed class TextLayout : IDisposable
         _lines.Clear();
         int start = 0;
         int lastBreak = 0;
+        int lastPhrase = 0;
         float width = 0;
         for (int i = 0; i < _letters.Count; i++)
         {
@@ -67,12 +68,18 @@ internal sealed class TextLayout : IDisposable
                 continue;
             }
 
-            lastBreak = i > start && CanBreak(_letters[i - 1].Rune, _letters[i].Rune) ? i : lastBreak;
+            if (i > start && CanBreak(_letters[i - 1].Rune, _letters[i].Rune))
+            {
+                lastBreak = i;
+                lastPhrase = StartsPhrase(_letters[i - 1].Rune, _letters[i].Rune) ? i : lastPhrase;
+            }
+
             width += _letters[i].Glyph.Advance;
             if (width > room && lastBreak > start && _letters[i].Rune.Value != ' ')
             {
-                AddLine(start, _letters[lastBreak - 1].Rune.Value == ' ' ? lastBreak - 1 : lastBreak);
-                (start, width) = (lastBreak, WidthOf(lastBreak, i + 1));
+                int next = lastPhrase > start ? lastPhrase : lastBreak;
+                AddLine(start, _letters[next - 1].Rune.Value == ' ' ? next - 1 : next);
+                (start, width) = (next, WidthOf(next, i + 1));
             }
         }
 
@@ -85,6 +92,12 @@ internal sealed class TextLayout : IDisposable
         || ((IsJapanese(before) || IsJapanese(after))
             && !NeverStartsLine.Contains((char)after.Value)
             && !NeverEndsLine.Contains((char)before.Value));
+
+    // A Japanese phrase ends in hiragana or a stop. A line is broken inside one only where it holds nothing else.
+    private static bool StartsPhrase(Rune before, Rune after) =>
+        before.Value is ' ' or '、' or '。' or '：' or '！' or '？' or '）' || (IsHiragana(before) && !IsHiragana(after));
+
+    private static bool IsHiragana(Rune letter) => letter.Value is >= 0x3041 and <= 0x309F;
 
     private static bool IsJapanese(Rune letter) =>
         letter.Value is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);

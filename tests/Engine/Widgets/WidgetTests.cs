@@ -98,6 +98,7 @@ public class WidgetTests : EngineTest
     [InlineData("one two three four five six")]
     [InlineData("하나 둘 셋 넷 다섯 여섯 일곱 여덟")]
     [InlineData("スペースのない日本語の文章です。")]
+    [InlineData("ステータスポイントリセットチケット")]
     public void A_long_text_shrinks_on_one_line_and_keeps_its_size_when_it_may_wrap(string text)
     {
         var label = new Label { Text = text, Size = new Vector2(150, 200) };
@@ -105,6 +106,15 @@ public class WidgetTests : EngineTest
 
         label.Wraps = true;
         Assert.Equal(label.FontSize, label.FittedSize);
+    }
+
+    [Theory]
+    [InlineData("英雄たちの攻撃力です", true)]
+    [InlineData("英雄の攻撃力と体力", false)]
+    public void Japanese_is_broken_between_phrases_even_where_that_takes_another_line(string text, bool fits)
+    {
+        var twoLinesOfFive = new Label { Text = text, FontSize = 20, Size = new Vector2(104, 50), Wraps = true };
+        Assert.Equal(fits, twoLinesOfFive.FittedSize == 20);
     }
 
     [Fact]

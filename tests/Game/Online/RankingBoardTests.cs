@@ -49,7 +49,8 @@ public sealed class RankingBoardTests : IDisposable
         _game.Choose("b");
 
         Assert.EndsWith("&flag=0&pageidx=40", _server.Requests.Last().Body);
-        Assert.Equal(["41 place", "42 place"], _game.Texts.Where(text => text.EndsWith(" place", StringComparison.Ordinal)));
+        string suffix = $" {GetString("str_rank")}";
+        Assert.Equal([$"41{suffix}", $"42{suffix}"], _game.Texts.Where(text => text.EndsWith(suffix, StringComparison.Ordinal)));
         Assert.Null(_game.Find("TopRanking.Btn_Fight"));
     }
 

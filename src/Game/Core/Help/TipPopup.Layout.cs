@@ -5,6 +5,13 @@ public sealed partial class TipPopup
     private static readonly string[] Stats =
         ["attack", "health", "armor", "pierce", "dodge", "resist", "crit_chance", "crit_damage", "stun", "range"];
 
+    private static readonly (string Topic, string Icon)[] Basics =
+    [
+        ("team", "icon_heroes"), ("skills", "sps5"), ("points", "stat_attack"), ("evolution", "icon_star"),
+        ("gems", "dia"), ("coins", "herocoin"), ("items", "icon_bag"), ("levels", "icon_arrow"),
+        ("ingot", "gold2"), ("board", "icon_battle"),
+    ];
+
     private readonly Button[] m_TabImg;
     private readonly Node[] m_Group;
 
@@ -13,7 +20,7 @@ public sealed partial class TipPopup
         Order = Layer.Popup;
         PopupWindow window = Add(new PopupWindow(GetString("str_help"), 1100, 650, Add(new SelfFalse()).ActiveFalse));
         m_TabImg = window.AddTabs(-440, 282, 170, (GetString("str_help_stats"), Tab_Icon), (GetString("str_help_elements"), Tab_Type));
-        m_Group = [AddStatsPage(window), window.Add(new TypeComment())];
+        m_Group = [AddStatsPage(window), AddBasicsPage(window)];
     }
 
     private static Node AddStatsPage(Node window)
@@ -31,6 +38,21 @@ public sealed partial class TipPopup
 
         page.AddCard(0, -244, 1048, 118)
             .AddText(GetString("str_help_statuses"), 0, 0, 1010, 104, TextStyle.Ink with { Size = 19 }, TextAlign.Left);
+        return page;
+    }
+
+    private static Node AddBasicsPage(Node window)
+    {
+        Node page = window.Add(new Node());
+        page.Add(new TypeComment(), 0, 244);
+        Grid rows = page.Add(new Grid(2, new Vector2(528, 84)), 0, 114);
+        foreach ((string topic, string icon) in Basics)
+        {
+            Panel row = rows.AddWell(0, 0, 520, 78);
+            row.AddSprite(icon, -222, 0, 50);
+            row.AddText(GetString($"str_basics_{topic}"), 34, 0, 440, 56, TextStyle.Body with { Size = 19 }, TextAlign.Left);
+        }
+
         return page;
     }
 }

@@ -1,6 +1,6 @@
 namespace FifteenBanners.Game.Core;
 
-/// <summary>The help popup: what the stats and statuses mean, and which element beats which.</summary>
+/// <summary>The help popup: what the stats and statuses mean, which element beats which, and the basic rules.</summary>
 [Template("Prefab/Popup/TipPopup")]
 public sealed partial class TipPopup : Node
 {

@@ -19,8 +19,8 @@ public static class CoreScenes
     [GalleryScene("help-stats")]
     public static void HelpStats(PreparedGame game) => game.Tap("MasterManager.OpenIconComment");
 
-    [GalleryScene("help-elements")]
-    public static void HelpElements(PreparedGame game)
+    [GalleryScene("help-basics")]
+    public static void HelpBasics(PreparedGame game)
     {
         HelpStats(game);
         game.Tap("TipPopup.Tab_Type");
