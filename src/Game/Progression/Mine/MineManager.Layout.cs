@@ -22,7 +22,8 @@ public sealed partial class MineManager
         Order = Layer.Panel;
         _rock = Add(new Button(OnClick) { Size = Theme.Screen, Color = Color.Clear, FiresOnPress = true });
         m_PlayTimer = this.AddLabel("", 0, 250, 240, 70, TextStyle.Title with { Size = 54, Color = Theme.Gold });
-        this.AddLabel(GetString("str_mine_hint"), 0, -236, 900, 40, TextStyle.Caption);
+        Panel hint = this.AddWell(0, -236, 740, 42, Theme.Outline.WithAlpha(0.85f));
+        hint.AddLabel(GetString("str_mine_hint"), 0, 0, 716, 36, TextStyle.Body);
 
         Panel rates = AddBoard(-472);
         m_Amount = AddRate(rates, "powder", 44);
