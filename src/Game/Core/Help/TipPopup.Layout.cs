@@ -19,7 +19,7 @@ public sealed partial class TipPopup
     {
         Order = Layer.Popup;
         PopupWindow window = Add(new PopupWindow(GetString("str_help"), 1100, 650, Add(new SelfFalse()).ActiveFalse));
-        m_TabImg = window.AddTabs(-440, 282, 170, (GetString("str_help_stats"), Tab_Icon), (GetString("str_help_elements"), Tab_Type));
+        m_TabImg = window.AddTabs(-440, 282, 170, (GetString("str_help_stats"), Tab_Icon), (GetString("str_help_basics"), Tab_Type));
         m_Group = [AddStatsPage(window), AddBasicsPage(window)];
     }
 
