@@ -69,6 +69,21 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void No_spot_between_the_rooted_bosss_two_blows_is_safe()
+    {
+        for (float spot = 0.1f; spot < 0.4f; spot += 0.02f)
+        {
+            HeroCreator._instance.AllRemoveHero();
+            HeroCommon hero = Team(spot)[0];
+            Stand(nameof(Boss3), 0, targets: 1, record => record.AttSpeed = 2);
+
+            _arena.Game.Wait(3.2);
+
+            Assert.Equal(100, hero.m_FullHp - hero.m_Hp);
+        }
+    }
+
+    [Fact]
     public void The_rooted_boss_counts_toward_its_skill_while_nobody_is_in_range()
     {
         Stand(nameof(Boss3), 0, targets: 1);

@@ -16,6 +16,13 @@ public sealed class Boss3 : BossCommon
         {
             bool near = first.X - (X - m_TempRange) >= NearDepth;
             BossTargetSearch(near);
+            if (m_Target.Count == 0)
+            {
+                // The swat falls a little short of what counts as close. A team standing just there would never be hit.
+                near = false;
+                BossTargetSearch(near);
+            }
+
             StartRoutine(IsSkillTurn ? BossSkillOn() : C_BossAttack(near));
         }
     }
