@@ -46,7 +46,8 @@ internal sealed class Belongings
             ([], [], [var better], [var item]) => cause is "ItemDetail.Btn_HighGardeUp" or "ItemDetail.Btn_HighGardeDown"
                 && (better.Grade, item.Lv) == (item.Grade + 1, ItemDetail.MaxLevel),
             ([], [], [], [_]) when cause is "ItemDetail.Btn_Destroy" => true,
-            ([], [], [], _) => cause is "ItemAllDelete.OnClick" && itemsOut.All(item => _bag.Contains(item) && item.Grade == itemsOut[0].Grade),
+            ([], [], [], _) => cause is "ItemAllDelete.OnClick"
+                && itemsOut.All(item => _bag.Contains(item) && item.Grade == itemsOut[0].Grade),
             _ => false,
         };
         Invariants.Require(
@@ -55,5 +56,6 @@ internal sealed class Belongings
         return now;
     }
 
-    private static ItemData[] WornBy(IEnumerable<HeroData> heroes) => [.. heroes.SelectMany(hero => hero.Item).Where(item => item.No != 0)];
+    private static ItemData[] WornBy(IEnumerable<HeroData> heroes) =>
+        [.. heroes.SelectMany(hero => hero.Item).Where(item => item.No != 0)];
 }

@@ -3,7 +3,10 @@ namespace FifteenBanners.Playtest;
 public sealed partial class Monkey
 {
     private static readonly string[] OddTexts =
-        ["", " ", ",", "0", "-1", "99999999999999999999", "{0}", "[ff0000]", "\"\\", "한글テスト", "\u202e\u0301\0", "🙂\ud800", new('W', 200)];
+    [
+        "", " ", ",", "0", "-1", "99999999999999999999", "{0}", "[ff0000]", "\"\\",
+        "한글テスト", "\u202e\u0301\0", "🙂\ud800", new('W', 200),
+    ];
 
     private Action PickMove() => _random.Next(1000) switch
     {
@@ -53,7 +56,7 @@ public sealed partial class Monkey
         Do("wheel", Game.Frame);
     }
 
-    /// <summary>Replaces or edits the field's text: with a coupon code, with a number that the screen shows, or with nonsense.</summary>
+    /// <summary>Replaces or edits the field's text: with a coupon code, a number from the screen, or nonsense.</summary>
     private void Type()
     {
         Input input = Game.Runtime.Input;

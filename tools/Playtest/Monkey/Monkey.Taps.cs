@@ -99,12 +99,13 @@ public sealed partial class Monkey
             {
                 Do("back", Game.Back);
             }
-            else if (Game.Buttons.LastOrDefault(button => WayOut().IsMatch(GameDriver.NameOf(button)) && Game.Reveal(button)) is { } exit)
+            else if (Game.Buttons.LastOrDefault(LeadsOut) is { } exit)
             {
                 Tap(exit);
             }
         }
 
+        bool LeadsOut(Button button) => WayOut().IsMatch(GameDriver.NameOf(button)) && Game.Reveal(button);
         bool IsHome() => Game.Find(StageButton) is { } button && Game.Reveal(button);
     }
 

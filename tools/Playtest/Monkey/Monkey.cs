@@ -30,7 +30,8 @@ public sealed partial class Monkey : IDisposable
 
         foreach (int level in (int[])[1, 400, 9000])
         {
-            Rivals.Enter(_server.Address.Result, $"Rival {level}", Enumerable.Range(0, 8).Select(_ => Records.Hero(_random.Next(100), level)));
+            IEnumerable<HeroData> team = Enumerable.Range(0, 8).Select(_ => Records.Hero(_random.Next(100), level));
+            Rivals.Enter(_server.Address.Result, $"Rival {level}", team);
         }
     }
 
@@ -93,6 +94,8 @@ public sealed partial class Monkey : IDisposable
             Invariants.CheckLoaded(stored, Game.RecordText());
         }
 
+        // The first frame stamps the version and gives the first hero. Stored now, neither looks like a change at the next start.
+        Game.Runtime.Pause();
         (_belongings, _stalls) = (Belongings.Now(), new StallWatch());
         NoteHandlers(Game.Runtime.Scene.Ui);
     }

@@ -18,7 +18,8 @@ internal static class MonkeyCommand
         return command.Doing(arguments =>
         {
             using var scratch = new TempFolder();
-            using var monkey = new Monkey(arguments.GetValue(data) ?? scratch.Path, arguments.GetValue(seed), arguments.GetValue(record));
+            string folder = arguments.GetValue(data) ?? scratch.Path;
+            using var monkey = new Monkey(folder, arguments.GetValue(seed), arguments.GetValue(record));
             MonkeyReport report = monkey.Play(arguments.GetValue(minutes));
             Commands.PrintJson(report);
             if (report.Failure is not null)

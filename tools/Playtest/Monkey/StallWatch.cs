@@ -29,5 +29,6 @@ internal sealed class StallWatch
     private static bool OnlyPriests(List<HeroCommon> side) =>
         side.Exists(static unit => unit.Active) && side.TrueForAll(static unit => unit is Priest || !unit.Active);
 
-    private static double Sum(List<HeroCommon> side) => side.Sum(static unit => unit.Active ? (double)unit.m_Hp + unit.LocalPosition.X : 0);
+    private static double Sum(List<HeroCommon> side) =>
+        side.Sum(static unit => unit.Active ? (double)unit.m_Hp + unit.LocalPosition.X : 0);
 }

@@ -40,7 +40,8 @@ public sealed class Playerdata : Singleton<Playerdata>
         (Origin, userdata) = (data, data.Record ?? userdata);
 
         // The language was lost with the record, and the news of that is no use in one that the player cannot read.
-        if (data is { Record: null, Outcome: not LoadOutcome.Sound } && App.Preferences.GetNumber(SavedLanguage) is > 0 and float language)
+        if (data is { Record: null, Outcome: not LoadOutcome.Sound }
+            && App.Preferences.GetNumber(SavedLanguage) is > 0 and float language)
         {
             userdata.Language = (int)language;
         }
