@@ -1,9 +1,9 @@
-using Microsoft.VisualBasic.FileIO;
+using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Engine;
 
 /// <summary>The localized texts of <c>assets/Text/Localization.csv</c>: a key, then one column for each language.</summary>
-public static class TextTable
+public static partial class TextTable
 {
     private static readonly List<string[]> AllRows = ReadRows();
     private static readonly Dictionary<string, string[]> ByKey = Rows.DistinctBy(row => row[0]).ToDictionary(row => row[0]);
@@ -28,17 +28,23 @@ public static class TextTable
 
     private static List<string[]> ReadRows()
     {
-        using var parser = new TextFieldParser(new StringReader(Assets.ReadText("Text/Localization.csv")))
-        {
-            Delimiters = [","],
-            TrimWhiteSpace = false,
-        };
+        string text = Assets.ReadText("Text/Localization.csv").TrimEnd('\r', '\n') + "\n";
         List<string[]> rows = [];
-        while (parser.ReadFields() is { } fields)
+        List<string> row = [];
+        foreach (Match cell in Cell().Matches(text))
         {
-            rows.Add(Array.ConvertAll(fields, field => field.Replace("\\n", "\n", StringComparison.Ordinal)));
+            row.Add(cell.Groups["text"].Value.Replace("\"\"", "\"").Replace("\\n", "\n"));
+            if (cell.Value.EndsWith('\n'))
+            {
+                rows.Add([.. row]);
+                row.Clear();
+            }
         }
 
         return rows;
     }
+
+    /// <summary>One cell of RFC 4180, quoted or plain, with the comma or line end after it.</summary>
+    [GeneratedRegex("""(?:"(?<text>(?>[^"]+|"")*)"|(?<text>[^,\r\n]*))(?:,|\r?\n)""")]
+    private static partial Regex Cell();
 }

@@ -11,9 +11,9 @@ public sealed class IconButton : Button
     {
         Size = new Vector2(108, 112);
         Color = Color.Clear;
-        this.AddPanel(0, 10, 88, 88, Theme.Window.WithAlpha(0.9f), radius: 22);
-        Icon = this.AddSprite(icon, 0, 12, 72);
-        this.AddLabel(caption, 0, -42, 112, 28, TextStyle.Caption with { Size = 20 });
+        this.AddPanel(0, 0, 108, 112, Theme.Window.WithAlpha(0.92f), radius: 20);
+        Icon = this.AddSprite(icon, 0, 14, 70);
+        this.AddLabel(caption, 0, -36, 98, 26, TextStyle.Caption with { Size = 18 });
     }
 
     public Sprite Icon { get; }

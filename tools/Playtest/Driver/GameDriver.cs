@@ -107,10 +107,14 @@ public class GameDriver : IDisposable
         return true;
     }
 
-    /// <summary>Scrolls a widget into view, and tells whether the pointer can then reach it.</summary>
+    /// <summary>Scrolls a widget into view unless its list is covered, and tells whether the pointer can then reach it.</summary>
     public bool Reveal(Widget widget)
     {
-        widget.Closest<ScrollView>()?.ScrollTo(widget);
+        if (widget.Closest<ScrollView>() is { } view && Runtime.Input.WidgetAt(view.Position.AsVector2())?.Closest<ScrollView>() == view)
+        {
+            view.ScrollTo(widget);
+        }
+
         return Runtime.Input.IsUncovered(widget);
     }
 

@@ -29,8 +29,8 @@ public sealed class MyTutorial : Node, IFrameStep
     private Node AddPage(string textKey, float buttonX, float bubbleX)
     {
         Node page = _hands.Add(new Node());
-        page.AddCard(bubbleX, -160, 430, 100).AddText(GetString(textKey), 0, 0, 396, 84, TextStyle.Ink);
-        page.AddSprite("icon_pointer", buttonX, -246, 76);
+        page.AddCard(bubbleX, -136, 430, 100).AddText(GetString(textKey), 0, 0, 396, 84, TextStyle.Ink);
+        page.AddSprite("icon_pointer", buttonX, -220, 76);
         return page;
     }
 }

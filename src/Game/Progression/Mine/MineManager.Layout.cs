@@ -49,8 +49,8 @@ public sealed partial class MineManager
 
         Entrance.AddButton(GetString("str_mine"), door, 0, 0, 170, 60, Theme.Blue, icon: "icon_mine");
         m_Timer = Entrance.AddLabel("", 134, 0, 84, 34, TextStyle.Caption, TextAlign.Left);
-        m_MineReady = Entrance.AddHotspot(Btn_MineReady, 114, 0, 48, 48);
-        m_MineReady.AddSprite("icon_check", 0, 0, 44);
+        m_MineReady = Entrance.AddHotspot(Btn_MineReady, 84, 14, 36, 36);
+        m_MineReady.AddPanel(0, 0, 36, 36, Theme.Green, radius: 18).AddSprite("icon_check", 0, 0, 24);
     }
 
     /// <summary>The way in and its cooldown, for the home panel.</summary>
