@@ -29,7 +29,8 @@ public static class Launcher
                 OnError = Console.Error.WriteLine,
             };
             var options = new GameOptions(server?.Address ?? Task.FromResult(new Uri(serverAddress!)), playerName);
-            SkiaWindow.Show(() => new GameWindow(() => GameApp.Start(host, options), speakers.Update + beforeFrame));
+            var boot = new GameBoot(host, options);
+            SkiaWindow.Show(() => new GameWindow(boot, speakers.Update + beforeFrame));
             return 0;
         }
         catch (Exception error) when (error is IOException or NoDisplayException)

@@ -11,12 +11,19 @@ internal sealed class FramePacer
     // A display that refreshes at the frame rate delivers each frame a hair early or late; that is no reason to skip one.
     private const double Slack = 0.002;
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Stopwatch _clock = new();
     private double _nextFrame;
 
     /// <summary>Sleeps until a frame is due, and tells how many are.</summary>
     public int AwaitFrames(int frameRate)
     {
+        // The very first picture does not wait for a frame.
+        if (!_clock.IsRunning)
+        {
+            _clock.Start();
+            return 0;
+        }
+
         double early = _nextFrame - _clock.Elapsed.TotalSeconds;
         if (early > Slack)
         {

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using FifteenBanners.Game;
 using FifteenBanners.Game.Core;
 using Microsoft.Xna.Framework;
 using SkiaSharp;
@@ -13,9 +12,8 @@ internal sealed class GameWindow : SkiaWindow
     private const int IconSide = 64;
     private const uint SdlRgba32 = 0x16762004;
 
-    private readonly Task<Runtime> _boot;
+    private readonly GameBoot _boot;
     private readonly Action _beforeFrame;
-    private readonly Renderer _renderer = new() { NewPictureBudget = TimeSpan.FromMilliseconds(6) };
     private readonly FramePacer _pacer = new();
     private readonly EventWatch _events = new();
     private readonly PosixSignalRegistration[] _signals;
@@ -23,17 +21,17 @@ internal sealed class GameWindow : SkiaWindow
     private bool _closeWasRefused;
     private int _restingTurns;
 
-    public GameWindow(Func<Runtime> start, Action beforeFrame)
+    public GameWindow(GameBoot boot, Action beforeFrame)
         : base(waitsForDisplay: true)
     {
-        _boot = Task.Run(() => Boot(start));
+        _boot = boot;
         _beforeFrame = beforeFrame;
         _signals = Array.ConvertAll(
             [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
             signal => PosixSignalRegistration.Create(signal, context => _signalled = context.Cancel = true));
     }
 
-    private Runtime Runtime => _boot.Result;
+    private Runtime Runtime => _boot.Runtime;
 
     protected override void Initialize()
     {
@@ -71,7 +69,7 @@ internal sealed class GameWindow : SkiaWindow
     {
         try
         {
-            _renderer.Draw(Runtime.Scene, canvas, viewport);
+            _boot.Renderer.Draw(Runtime.Scene, canvas, viewport);
         }
         catch (Exception error) when (Runtime.Reported(error))
         {
@@ -94,20 +92,9 @@ internal sealed class GameWindow : SkiaWindow
         {
             Array.ForEach(_signals, signal => signal.Dispose());
             _events.Dispose();
-            _renderer.Dispose();
+            _boot.Renderer.Dispose();
         }
 
         base.Dispose(disposing);
-    }
-
-    /// <summary>Gets the first frame ready while the main thread waits for the graphics driver, and then hands the game over.</summary>
-    private Runtime Boot(Func<Runtime> start)
-    {
-        Runtime runtime = start();
-        runtime.Frame();
-        using var nowhere = new SKNoDrawCanvas(Viewport.Default.Width, Viewport.Default.Height);
-        _renderer.Draw(runtime.Scene, nowhere, Viewport.Default);
-        _ = Task.Run(GameApp.PreloadArt);
-        return runtime;
     }
 }

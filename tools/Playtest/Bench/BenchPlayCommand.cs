@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace FifteenBanners.Playtest;
 
 /// <summary>The <c>bench-play</c> command: times what a player waits for, in the real window and in real time.</summary>
-internal sealed class BenchPlayCommand
+internal sealed class BenchPlayCommand(bool brief)
 {
     private const double LookSeconds = 1;
     private const double SampleSeconds = 8;
@@ -18,10 +18,11 @@ internal sealed class BenchPlayCommand
     public static Command Create()
     {
         var blank = new Option<bool>("--blank") { Description = "Times the first frame of an empty window instead." };
-        return new Command("bench-play", "Times the first frame, the longest frame of each menu and of a battle, and sleep mode.") { blank }
+        var brief = new Option<bool>("--brief") { Description = "Stops after the first frame." };
+        return new Command("bench-play", "Times the first frame, the longest frames of play, and sleep mode.") { blank, brief }
             .Doing(arguments => Commands.PrintJson(arguments.GetValue(blank)
                 ? new() { ["firstFrameMs"] = Math.Round(SkiaWindow.Show(() => new BlankWindow()).FirstFrame) }
-                : new BenchPlayCommand().Play()));
+                : new BenchPlayCommand(arguments.GetValue(brief)).Play()));
     }
 
     private Dictionary<string, double> Play()
@@ -37,6 +38,11 @@ internal sealed class BenchPlayCommand
     {
         yield return Wait.Frame;
         _figures["firstFrameMs"] = Math.Round(SinceLaunch);
+        if (brief)
+        {
+            App.Quit();
+            yield break;
+        }
 
         // The record is read only when the start-up screen ends, so making it does not count against the first frame.
         File.WriteAllText(folder.File(SaveStore.FileOf(Playerdata.StoreKey)), RecordJson.Write(BenchBattle.Record()));

@@ -8,10 +8,11 @@ public sealed partial class loding : Node
     private const float ZoomTo = 0.93f;
     private const float ZoomSpeed = 0.015f;
 
+    protected override void OnCreate() => RandomImgSET();
+
     protected override void OnStart()
     {
         App.FrameRate = 60;
-        RandomImgSET();
         HeroManager.Instance.LoadHeroXML();
         HeroManager.Instance.LoadEnemyXML();
         HeroManager.Instance.LoadBossXML();
