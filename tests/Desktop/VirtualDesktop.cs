@@ -5,17 +5,18 @@ namespace FifteenBanners.Desktop.Tests;
 /// <summary>An X server without a screen, on which the real program is started and clicked.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "FifteenBanners.Desktop.dll");
+
     private readonly List<Process> _processes = [];
     private readonly string _display = "";
 
-    public VirtualDesktop() => _display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24").StandardOutput.ReadLine();
+    public VirtualDesktop() =>
+        _display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24").StandardOutput.ReadLine();
 
-    public Process StartGame(string dataFolder) =>
-        Start("dotnet", Path.Combine(AppContext.BaseDirectory, "FifteenBanners.Desktop.dll"), "--data", dataFolder);
+    public Process StartGame(string dataFolder) => Start("dotnet", Game, "--data", dataFolder);
 
-    /// <summary>Starts a program that finds no display.</summary>
-    public Process StartGameBlind(string dataFolder) =>
-        Start("env", "-u", "DISPLAY", "dotnet", Path.Combine(AppContext.BaseDirectory, "FifteenBanners.Desktop.dll"), "--data", dataFolder);
+    /// <summary>Starts the game where it finds no display.</summary>
+    public Process StartGameBlind(string dataFolder) => Start("env", "-u", "DISPLAY", "dotnet", Game, "--data", dataFolder);
 
     /// <summary>Clicks a point given in layout units, as fast as a mouse can.</summary>
     public void Click(int x, int y) => Run("xdotool", "mousemove", $"{640 + x}", $"{360 - y}", "click", "1");

@@ -25,9 +25,10 @@ internal sealed class Speakers : IAudioDevice
     }
 
     private static Dictionary<string, byte[]> SynthesiseAll() =>
-        SoundRecipe.ReadAll().ToDictionary(
-            clip => clip.Key,
-            clip => MemoryMarshal.AsBytes(Array.ConvertAll(Synthesizer.Render(clip.Value), sample => (short)(sample * short.MaxValue)).AsSpan()).ToArray());
+        SoundRecipe.ReadAll().ToDictionary(clip => clip.Key, clip => ToSixteenBits(Synthesizer.Render(clip.Value)));
+
+    private static byte[] ToSixteenBits(float[] samples) =>
+        MemoryMarshal.AsBytes(Array.ConvertAll(samples, sample => (short)(sample * short.MaxValue)).AsSpan()).ToArray();
 
     private SoundEffectInstance? Open(string clip, bool loops)
     {

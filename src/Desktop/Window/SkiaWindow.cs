@@ -77,7 +77,8 @@ public abstract class SkiaWindow : Microsoft.Xna.Framework.Game
         Sdl.SetWindowMinimumSize(Window.Handle, Viewport.Default.Width / 2, Viewport.Default.Height / 2);
 
         // Asked for EGL's entry points, a GLX driver answers with addresses that crash when called.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.GetProcAddress(name));
+        using var functions =
+            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Sdl.GetProcAddress(name));
         _context = GRContext.CreateGl(functions) ?? throw new NoDisplayException("the OpenGL driver is too old");
     }
 

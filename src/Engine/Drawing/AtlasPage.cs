@@ -14,7 +14,8 @@ internal sealed class AtlasPage : IDisposable
 
     public SKRect? TryAdd(SKImage image)
     {
-        int index = _shelves.FindIndex(shelf => shelf.Width >= image.Width && shelf.Height >= image.Height && shelf.Height <= (image.Height * 1.4f) + 8);
+        int index = _shelves.FindIndex(shelf =>
+            shelf.Width >= image.Width && shelf.Height >= image.Height && shelf.Height <= (image.Height * 1.4f) + 8);
         if (index < 0)
         {
             int top = _shelves.Count == 0 ? 0 : _shelves[^1].Bottom + Gap;

@@ -9,7 +9,8 @@ public static class Portraits
     private const string BossPrefix = "boss";
 
     /// <summary>Named by hero number.</summary>
-    public static SpriteAtlas Heroes { get; } = name => name == Nobody ? Art.Load("hero_nobody") : UnitCatalog.Hero(int.Parse(name)).Look.Load();
+    public static SpriteAtlas Heroes { get; } = name =>
+        name == Nobody ? Art.Load("hero_nobody") : UnitCatalog.Hero(int.Parse(name)).Look.Load();
 
     /// <summary>Named by enemy number, or "boss1" to "boss12".</summary>
     public static SpriteAtlas Enemies { get; } = name =>

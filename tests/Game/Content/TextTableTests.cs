@@ -23,7 +23,9 @@ public partial class TextTableTests
         {
             Assert.Equal(4, row.Length);
             Assert.DoesNotContain("", row);
-            Assert.Single(row.Skip(1).Select(text => string.Concat(Inserted().Matches(text).Select(value => value.Value).Order())).Distinct());
+            Assert.Single(row.Skip(1)
+                .Select(text => string.Concat(Inserted().Matches(text).Select(value => value.Value).Order()))
+                .Distinct());
         });
     }
 

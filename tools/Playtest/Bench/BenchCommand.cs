@@ -18,7 +18,7 @@ internal static class BenchCommand
             BenchBattle.Join();
             game.Wait(BenchBattle.WarmUpSeconds);
             object figures = arguments.GetValue(inWindow) ? Draw(game) : Simulate(game);
-            Commands.PrintJson(BenchBattle.IsFull ? figures : throw new PlaytestException("Units fell, which would flatter the figures."));
+            Commands.PrintJson(BenchBattle.IsFull ? figures : throw new PlaytestException("Units fell during the bench."));
         });
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace FifteenBanners.Playtest;
 
-/// <summary>The least that a battle could cost on this machine: a background, 360 sprites from one atlas and 30 labels, in bare Skia.</summary>
+/// <summary>The least that a battle could cost: a background, 360 sprites from one atlas and 30 labels, in bare Skia.</summary>
 internal sealed class FloorScene : IDisposable
 {
     private const int Sprites = 360;
@@ -12,7 +12,8 @@ internal sealed class FloorScene : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKImage _background = Paint(Viewport.Default.Width, Viewport.Default.Height, (canvas, _) => canvas.Clear(SKColors.SeaGreen));
+    private readonly SKImage _background =
+        Paint(Viewport.Default.Width, Viewport.Default.Height, (canvas, _) => canvas.Clear(SKColors.SeaGreen));
     private readonly SKFont _font = new(SKTypeface.Default, 24);
     private readonly SKPaint _ink = new() { Color = SKColors.White, IsAntialias = true };
     private readonly SKImage _atlas = Paint(AtlasColumns * Side, Side, (canvas, paint) =>
@@ -31,7 +32,8 @@ internal sealed class FloorScene : IDisposable
         canvas.DrawImage(_background, 0, 0, Smooth);
         for (int i = 0; i < Sprites; i++)
         {
-            canvas.SetMatrix(SKMatrix.CreateRotationDegrees(i + frame).PostConcat(SKMatrix.CreateTranslation(60 + (i * 37 % 1160), 200 + (i * 53 % 340))));
+            var place = SKMatrix.CreateTranslation(60 + (i * 37 % 1160), 200 + (i * 53 % 340));
+            canvas.SetMatrix(place.PreConcat(SKMatrix.CreateRotationDegrees(i + frame)));
             canvas.DrawImage(_atlas, SKRect.Create(i % AtlasColumns * Side, 0, Side, Side), SKRect.Create(Side, Side), Smooth);
         }
 

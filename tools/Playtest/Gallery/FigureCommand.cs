@@ -27,7 +27,8 @@ internal static class FigureCommand
     {
         Figure[] figures = Array.ConvertAll(names, Load);
         Vector2 largest = Vector2.Max(figures.Select(figure => figure.Size).Aggregate(Vector2.Max), new Vector2(64));
-        var sheet = new Sheet(state is null ? Math.Min(columns, names.Length) : FramesOfAClip, (largest * zoom * (state is null ? 1.04f : 1.3f)) + new Vector2(8, 28));
+        Vector2 cell = (largest * zoom * (state is null ? 1.04f : 1.3f)) + new Vector2(8, 28);
+        var sheet = new Sheet(state is null ? Math.Min(columns, names.Length) : FramesOfAClip, cell);
         foreach ((string name, Figure figure) in names.Zip(figures))
         {
             if (state is null)
@@ -52,6 +53,7 @@ internal static class FigureCommand
     private static Figure Load(string description)
     {
         string[] words = [.. description.Split(':'), "", "", ""];
-        return Art.Load(words[0], new FigureStyle(words[1].Length > 0 ? words[1] : null, StringToInteger(words[2]), StringToInteger(words[3])));
+        string? palette = words[1].Length > 0 ? words[1] : null;
+        return Art.Load(words[0], new FigureStyle(palette, StringToInteger(words[2]), StringToInteger(words[3])));
     }
 }

@@ -8,7 +8,8 @@ public static class Gallery
     public static IReadOnlyDictionary<string, Action<PreparedGame>> Scenes { get; } =
         Marked<GallerySceneAttribute, Action<PreparedGame>>(mark => mark.Name);
 
-    public static IReadOnlyDictionary<string, Func<Sheet>> Sheets { get; } = Marked<GallerySheetAttribute, Func<Sheet>>(mark => mark.Name);
+    public static IReadOnlyDictionary<string, Func<Sheet>> Sheets { get; } =
+        Marked<GallerySheetAttribute, Func<Sheet>>(mark => mark.Name);
 
     /// <summary>Boots a game and takes it to one of the screens.</summary>
     public static PreparedGame Show(string scene, KEY language, bool capped)

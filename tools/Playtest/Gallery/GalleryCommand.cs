@@ -9,9 +9,9 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
-        var only = new Option<string>("--only") { Description = "A pattern that the file names must match.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "A pattern of file names.", DefaultValueFactory = _ => "" };
         var height = new Option<int>("--height") { Description = "The window's height in pixels.", DefaultValueFactory = _ => 720 };
-        return new Command("gallery", "Draws every screen in each language, new and capped, and sheets of all pictures.") { folder, only, height }
+        return new Command("gallery", "Draws every screen in each language, and sheets of all pictures.") { folder, only, height }
             .Doing(arguments => Draw(
                 arguments.GetRequiredValue(folder),
                 new Regex(arguments.GetRequiredValue(only)),
