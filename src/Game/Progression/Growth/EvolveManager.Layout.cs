@@ -68,7 +68,7 @@ public sealed partial class EvolveManager
         well.AddText(GetString("str_evolve_help"), 0, -146, 650, 52, TextStyle.Faint);
         (_, _gems) = well.AddCounter("dia", -234, -212, 170);
         (_, _heroCoins) = well.AddCounter("herocoin", -50, -212, 150);
-        _resetButton = well.AddPriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, 212, -212, 240, 64, Theme.Red);
+        _resetButton = well.AddPriceButton(GetString("str_evolve_reset"), Btn_Init_Evlove, 224, -212, 216, 68, Theme.Red);
         m_TypeImg = card.AddSprite("", -188, 210, 48);
         m_HeroName = card.AddLabel("", 30, 223, 364, 36, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
         _traits = card.AddLabel("", 30, 192, 364, 26, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);

@@ -45,7 +45,7 @@ public sealed partial class HeroDetail : SingleNode<HeroDetail>
         PrintPurchasePrice();
 
         _sheet.Show(hero);
-        Array.ForEach(m_SPpoint, label => label.Text = hero.Point >= 1 ? $"SP: {hero.Point}" : "");
+        PrintPoints(hero.Point);
     }
 
     public void Set_ItemSlot()

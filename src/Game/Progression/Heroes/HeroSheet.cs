@@ -16,8 +16,8 @@ public sealed class HeroSheet : Node
         Panel stand = this.AddWell(-164, 165, 176, 166, Theme.Peach);
         m_Char = stand.Add(new Showcase(new Vector2(150, 150), zoom: 1.4f), -2, -70);
         m_TypeImg = stand.AddSprite("", -68, 63, 32);
-        m_HeroName = this.AddLabel("", 74, 229, 272, 38, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
-        m_heroLv = this.AddLabel("", 18, 195, 160, 30, TextStyle.Caption, TextAlign.Left);
+        m_HeroName = this.AddLabel("", 66, 231, 256, 38, TextStyle.Ink with { Size = 28 }, TextAlign.Left);
+        m_heroLv = this.AddWell(2, 195, 128, 30).AddLabel("", 0, 0, 116, 30, TextStyle.Body);
         _traits = this.AddLabel("", 94, 164, 312, 26, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
 
         _values = new HeroValues(Add(new StatTable(1, 312, 29), 94, 142), Add(new StatTable(2, 500, 25), 0, 77));

@@ -3,7 +3,7 @@ namespace FifteenBanners.Game.Progression;
 /// <summary>One of a hero's two equipment slots.</summary>
 public sealed class ItemSlot : Node
 {
-    private const float Side = 64;
+    private const float Side = 60;
 
     private readonly ItemIcon _icon;
 

@@ -21,7 +21,7 @@ public sealed partial class MenuHero
         OwnPage = window.Add(new Node(), -272, 0);
         ShopPage = window.Add(new MenuHeroShop { Active = false }, -272, 0);
         m_Button_Detail = window.Add(new HeroDetail(), 337, 0).ButtonGroups;
-        window.AddCloseButton(Btn_Close, 582, 240);
+        window.AddCloseButton(Btn_Close, 565, 224);
 
         m_TabImg = OwnPage.AddTabs(-255, 236, 150, (GetString("str_hero_team"), Btn_My), (GetString("str_hero_storage"), Btn_Store));
         OwnPage.AddLabel(GetString("str_hero_deck"), 82, 236, 110, 36, TextStyle.Faint with { Size = 20 }, TextAlign.Right);
@@ -35,7 +35,7 @@ public sealed partial class MenuHero
         (_, m_StoreCount) = storage.AddCounter("icon_heroes", -247, -233, 140);
         storage.AddButton(GetString("str_hero_sort"), Btn_Pretty, -106, -233, 122, 54, Theme.Blue);
         (_, _heroCoins) = storage.AddCounter("herocoin", 50, -233, 136);
-        storage.AddPriceButton(GetString("str_hero_extend", ExtensionPlaces), Btn_Extend, 230, -233, 200, 58)
+        storage.AddPriceButton(GetString("str_hero_extend", ExtensionPlaces), Btn_Extend, 230, -233, 200, 62)
             .Show("herocoin", $"{ExtensionHeroCoins}");
         m_BackPan = [team, storage];
     }

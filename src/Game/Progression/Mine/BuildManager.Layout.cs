@@ -34,14 +34,23 @@ public sealed partial class BuildManager
 
         Panel mission = window.AddWell(228, -52, 744, 190);
         Mine_Mission = mission.AddLabel("", 0, 56, 700, 38, TextStyle.Body with { Size = 24 }, TextAlign.Left);
-        _progress = mission.AddGauge(-120, 2, 460, 38, Theme.Green);
+        _progress = mission.AddGauge(-120, 8, 460, 38, Theme.Green);
         _progressText = _progress.AddLabel("", 0, 0, 200, 32, TextStyle.Caption with { Size = 22 });
-        mission.AddLabel(GetString("str_mine_total"), -250, -52, 200, 32, TextStyle.Faint with { Size = 20 }, TextAlign.Left);
-        (_, Mine_Totalcnt) = mission.AddCounter("powder", 0, -52, 220);
-        mission.AddButton(GetString("str_mine_build"), Btn_Mine, 242, -24, 220, 68, Theme.Green);
+        mission.AddLabel(GetString("str_mine_total"), -250, -44, 200, 32, TextStyle.Faint with { Size = 20 }, TextAlign.Left);
+        (_, Mine_Totalcnt) = mission.AddCounter("powder", 0, -44, 220);
+        mission.AddButton(GetString("str_mine_build"), Btn_Mine, 242, -44, 220, 68, Theme.Green);
 
         Panel purchase = window.AddWell(228, -209, 744, 100);
         purchase.AddLabel(GetString("str_mine_build_now"), -120, 0, 460, 38, TextStyle.Body with { Size = 24 }, TextAlign.Left);
         Mine_LabelDia = purchase.AddPriceButton(GetString("str_mine_build"), Btn_MineDia, 242, 0, 220, 68);
+    }
+
+    /// <summary>With no level left to build, the mission's text is only a name for the full gauge, and stands beside it.</summary>
+    private void Arrange(bool finished)
+    {
+        _pace.LocalPosition = new Vector3(0, finished ? 0 : 26, 0);
+        Mine_Mission.LocalPosition = new Vector3(0, finished ? 46 : 58, 0);
+        _progress.LocalPosition = finished ? new Vector3(66, 46, 0) : new Vector3(-120, 8, 0);
+        _progress.Size = _progress.Size with { X = finished ? 572 : 460 };
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class BuildManager : SingleNode<BuildManager>
         int total = Playerdata.Record.TotalPowder;
         foreach ((int i, Sprite lamp) in Mine_LvImg.Index())
         {
-            lamp.Color = Level > i ? Color.White : Color.Black;
+            (lamp.Color, lamp.Alpha) = Level > i ? (Color.White, 1) : (Color.Black, 0.2f);
         }
 
         _building.SpriteName = $"mine{Level}";
@@ -30,6 +30,7 @@ public sealed partial class BuildManager : SingleNode<BuildManager>
         Mine_NameLV.Text = $"{GetString("str_maxLv_mine")}{Level}";
         Mine_Totalcnt.Text = Grouped(total);
         Mine_LabelDia.Show("dia", Level == MaxLevel ? "MAX" : $"x{Mine_DiaPrice[Level]}");
+        Arrange(finished: Level == MaxLevel);
         if (Level == MaxLevel)
         {
             (Mine_Mission.Text, Mine_Comment.Text) = (GetString("str_maxLv_mine"), "");

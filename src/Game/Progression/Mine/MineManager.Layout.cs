@@ -21,7 +21,8 @@ public sealed partial class MineManager
     {
         Order = Layer.Panel;
         _rock = Add(new Button(OnClick) { Size = Theme.Screen, Color = Color.Clear, FiresOnPress = true });
-        m_PlayTimer = this.AddLabel("", 0, 250, 240, 70, TextStyle.Title with { Size = 54, Color = Theme.Gold });
+        Panel clock = this.AddPanel(0, 246, 170, 60, Theme.Window, radius: 30);
+        m_PlayTimer = clock.AddLabel("", 0, 0, 140, 54, TextStyle.Title with { Size = 40, Color = Theme.Gold });
         Panel hint = this.AddWell(0, -236, 740, 42, Theme.Outline.WithAlpha(0.85f));
         hint.AddLabel(GetString("str_mine_hint"), 0, 0, 716, 36, TextStyle.Body);
 
