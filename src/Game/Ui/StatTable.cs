@@ -18,7 +18,7 @@ public sealed class StatTable : Node
     public Label AddStat(string nameKey)
     {
         Node row = _grid.Add(new Node());
-        row.AddLabel(GetString(nameKey), _columnWidth * -0.28f, 0, _columnWidth * 0.44f, 26, TextStyle.FaintInk, TextAlign.Left);
+        row.AddLabel(GetString(nameKey), _columnWidth * -0.23f, 0, _columnWidth * 0.54f, 26, TextStyle.FaintInk, TextAlign.Left);
         return row.AddLabel("", _columnWidth * 0.23f, 0, _columnWidth * 0.54f, 26, TextStyle.Ink with { Size = 20 }, TextAlign.Right);
     }
 }

@@ -16,9 +16,9 @@ public sealed class OpponentCard : Node
     {
         Panel card = this.AddCard(0, 0, 668, 328);
         Panel stand = card.AddWell(-247, 74, 150, 156, Theme.Peach);
-        m_CharImg = stand.AddPortrait(0, 10, 130, 120);
+        m_CharImg = stand.AddPortrait(0, 13, 130, 120);
         _prompt = stand.AddText("", 0, 12, 134, 110, TextStyle.FaintInk with { Size = 18 });
-        m_HeroLv = stand.AddLabel("", 0, -62, 140, 28, TextStyle.Caption with { Size = 22 });
+        m_HeroLv = stand.AddWell(0, -62, 120, 26).AddLabel("", 0, 0, 110, 28, TextStyle.Body with { Size = 20 });
         m_TypeImg = card.AddSprite("", -297, -30, 42);
         m_Sps1 = card.AddSprite("", -247, -30, 42);
         m_Sps2 = card.AddSprite("", -197, -30, 42);

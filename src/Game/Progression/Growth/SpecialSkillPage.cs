@@ -6,8 +6,8 @@ public sealed class SpecialSkillPage : Node
     private const int Tiers = 4;
     private const int LevelsPerTier = 1000;
 
-    private static readonly Vector2 Tile = new(150, 122);
-    private static readonly Vector2[] Places = [new(-80, 0), new(-80, -130), new(80, -130), new(80, 0), new(-80, -260)];
+    private static readonly Vector2 Tile = new(174, 134);
+    private static readonly Vector2[] Places = [new(-92, 144), new(-92, 0), new(92, 0), new(92, 144), new(0, -144)];
     private static readonly Color Unreached = new(128, 128, 128);
 
     private readonly Button[] _skills;
@@ -19,11 +19,11 @@ public sealed class SpecialSkillPage : Node
     public SpecialSkillPage(int slot, int opensAtLevel, Action[] explain, Action learn)
     {
         OpensAtLevel = opensAtLevel;
-        Node board = this.AddWell(-390, -32, 380, 446).Add(new Node(), 0, 130);
+        Panel board = this.AddWell(-390, -32, 380, 446);
         _skills = [.. explain.Select((handler, i) => AddSkill(board, slot, i + 1, handler))];
         m_Select = board.Add(new Node());
         m_Select.AddSelection(Tile.X, Tile.Y).Active = true;
-        m_Select.AddSprite("icon_check", 52, 38, 36);
+        m_Select.AddSprite("icon_check", 62, 43, 36);
 
         Panel tiers = this.AddWell(198, -80, 764, 170);
         m_SpsComment = new Label[Tiers];
@@ -62,8 +62,8 @@ public sealed class SpecialSkillPage : Node
     {
         Button tile = board.AddCell(handler, Tile.X, Tile.Y);
         tile.LocalPosition = new Vector3(Places[skill - 1], 0);
-        tile.AddSprite(HeroManager.SpecialSkillIcon(slot, skill), 0, 16, 72);
-        tile.AddLabel(GetString($"str_sps{slot}_name{skill}"), 0, -39, Tile.X - 14, 28, TextStyle.Caption with { Size = 20 });
+        tile.AddSprite(HeroManager.SpecialSkillIcon(slot, skill), 0, 17, 80);
+        tile.AddLabel(GetString($"str_sps{slot}_name{skill}"), 0, -43, Tile.X - 14, 28, TextStyle.Caption with { Size = 20 });
         return tile;
     }
 

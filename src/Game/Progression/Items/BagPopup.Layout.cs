@@ -7,7 +7,7 @@ public sealed partial class BagPopup
     private readonly Button[] m_TabImg;
     private readonly Node m_ItemScroll, m_PieceScroll, m_ExchangeScroll;
     private readonly Grid m_Grid;
-    private readonly Label _emptyHint;
+    private readonly Node _emptyHint;
     private readonly Label _pickHint;
     private readonly Label m_Count;
     private readonly Label m_HeartCnt;
@@ -31,7 +31,9 @@ public sealed partial class BagPopup
         Node pages = window.Add(new Node(), -144, -32);
         (m_ItemScroll, m_PieceScroll, m_ExchangeScroll) = (pages.Add(new Node()), pages.Add(new Node()), pages.Add(new Node()));
         m_Grid = m_ItemScroll.AddScrollGrid(0, 34, PageWidth, 386, columns: 9, new Vector2(99, 100)).Grid;
-        _emptyHint = m_ItemScroll.AddText(GetString("str_bag_empty"), 0, 34, 700, 120, TextStyle.Faint with { Size = 22 });
+        _emptyHint = m_ItemScroll.Add(new Node());
+        _emptyHint.AddSprite("icon_bag", 0, 90, 150).Alpha = 0.5f;
+        _emptyHint.AddText(GetString("str_bag_empty"), 0, -40, 700, 90, TextStyle.Faint with { Size = 24 });
         _pickHint = window.AddText(GetString("str_bag_pick"), 66, 234, 170, 54, TextStyle.Faint with { Color = Theme.Gold });
         AddTidying(m_ItemScroll.Add(new Node(), 0, -198));
         AddMaking(m_PieceScroll.AddWell(0, 56, PageWidth, 342));
@@ -46,12 +48,12 @@ public sealed partial class BagPopup
     {
         Panel row = card.AddWell(0, 146 - (box * 146), 252, 136, Theme.ParchmentShade);
         int lowest = LowestInBox[box].Grade + 1;
-        row.AddLabel(GetString($"str_box{box + 1}"), 0, 48, 232, 30, TextStyle.Ink with { Size = 20 });
-        row.AddSprite($"box{box + 1}", -74, -14, 88);
+        row.AddLabel(GetString($"str_box{box + 1}"), 0, 50, 232, 30, TextStyle.Ink with { Size = 20 });
+        row.AddSprite($"box{box + 1}", -72, 0, 76);
         row.AddLabel(GetString("str_box_grades", lowest, lowest + 2), 50, 18, 136, 26, TextStyle.FaintInk with { Size = 17 });
         return (
-            row.AddLabel("", -64, -46, 76, 32, TextStyle.Caption, TextAlign.Right),
-            row.AddButton(GetString("str_box_open"), open, 50, -28, 132, 54, Theme.Blue));
+            row.AddWell(-72, -47, 72, 26).AddLabel("", 0, 0, 62, 28, TextStyle.Body with { Size = 20 }),
+            row.AddButton(GetString("str_box_open"), open, 48, -30, 136, 58, Theme.Blue));
     }
 
     private void AddTidying(Node row)

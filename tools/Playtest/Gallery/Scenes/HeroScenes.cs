@@ -6,6 +6,21 @@ public static class HeroScenes
     [GalleryScene("heroes-tutorial")]
     public static void Tutorial(PreparedGame game) => game.Tap("TabManager.Btn_Hero");
 
+    [GalleryScene("heroes-unpicked")]
+    public static void Unpicked(PreparedGame game)
+    {
+        Tutorial(game);
+        game.TryTap("CPopup.Btn_OK");
+    }
+
+    [GalleryScene("heroes-many-levels")]
+    public static void ManyLevels(PreparedGame game)
+    {
+        HeroManager.Get_HeroStore()[0].Lv = 4;
+        Playerdata.Record.Gold = Math.Max(Playerdata.Record.Gold, 90_000_000);
+        Team(game);
+    }
+
     [GalleryScene("heroes-team")]
     public static void Team(PreparedGame game)
     {

@@ -28,7 +28,7 @@ public sealed partial class PvCPopup
         Panel card = window.AddCard(386, -29, 436, 464);
         _levelName = card.AddLabel("", 0, 204, 404, 38, TextStyle.Ink with { Size = 28 });
         _nextRound = card.AddLabel("", 0, 171, 404, 26, TextStyle.FaintInk with { Size = 18 });
-        Grid lineUp = card.AddWell(0, 62, 408, 186, Theme.Peach).Add(new Grid(5, PvCOpponent.Pitch), 0, 90);
+        Panel lineUp = card.AddWell(0, 62, PvCOpponent.Field.X + 8, PvCOpponent.Field.Y + 6, Theme.Peach);
         _opponents = [.. Enumerable.Range(0, MenuHero.MaxSlots).Select(_ => lineUp.Add(new PvCOpponent()))];
 
         card.AddLabel(GetString("str_pvc_rewards"), 0, -50, 404, 26, TextStyle.FaintInk with { Size = 18 });

@@ -18,12 +18,14 @@ public sealed partial class PvCPopup : SingleNode<PvCPopup>
         m_CellList.ConvertAll(cell => cell.m_Select).ShowOnly(idx);
         _levelName.Text = NewPvCCell.NameOf(idx);
         _nextRound.Text = GetString("str_pvc_next", Playerdata.Record.PvCStage + 1);
+        IReadOnlyList<int> lineUp = Get_PvCEnemy(idx);
         foreach ((int place, PvCOpponent opponent) in _opponents.Index())
         {
-            opponent.Active = place < Get_PvCEnemy(idx).Count;
+            opponent.Active = place < lineUp.Count;
             if (opponent.Active)
             {
-                opponent.Show(Get_PvCEnemy(idx)[place], Get_PvCEnemyLv(idx, Playerdata.Record.PvCStage));
+                opponent.Show(lineUp[place], Get_PvCEnemyLv(idx, Playerdata.Record.PvCStage));
+                opponent.Place(place, lineUp.Count);
             }
         }
 

@@ -31,7 +31,7 @@ public sealed partial class Relic
         m_Comment = card.AddText("", -78, 28, 530, 76, TextStyle.Ink, TextAlign.Left);
         string terms = GetString("str_relic_terms", HeroManager.MaxRelicLv);
         card.AddText(terms, -78, -42, 530, 54, TextStyle.FaintInk with { Size = 18 }, TextAlign.Left);
-        _buyButton = card.AddPriceButton(GetString("str_hero_level_up"), Btn_Click, 320, 0, 220, 84);
+        _buyButton = card.AddPriceButton(GetString("str_hero_level_up"), Btn_Click, 322, 0, 212, 78);
         _buyButton.Price.Text = $"{StonesPerLevel}";
     }
 
