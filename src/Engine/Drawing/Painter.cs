@@ -80,12 +80,12 @@ public sealed class Painter : IDisposable
 
     internal void PopClip() => _canvas.Restore();
 
-    internal void DrawText(TextLayout layout, Color color, Color outline)
+    internal void DrawText(TextLayout layout, Color color, Color outline, float? outlineWidth)
     {
         Apply(Transform);
         if (outline.A > 0)
         {
-            (_stroke.Color, _stroke.StrokeWidth) = (outline.ToSkia(_alpha), Math.Clamp(layout.FontSize * 0.2f, 3, 8));
+            (_stroke.Color, _stroke.StrokeWidth) = (outline.ToSkia(_alpha), outlineWidth ?? Math.Clamp(layout.FontSize * 0.2f, 3, 8));
             foreach (TextLayout.Run run in layout.Runs)
             {
                 _canvas.DrawText(run.Blob, run.X, run.Y, _stroke);

@@ -23,6 +23,9 @@ public sealed class Label : Widget
 
     public Color OutlineColor { get; set; }
 
+    /// <summary>By default it follows the font size.</summary>
+    public float? OutlineWidth { get; set; }
+
     /// <summary>The font size after shrinking to fit.</summary>
     public float FittedSize => Layout.FontSize;
 
@@ -48,7 +51,7 @@ public sealed class Label : Widget
     {
         if (Text.Length > 0)
         {
-            painter.DrawText(Layout, Color, OutlineColor);
+            painter.DrawText(Layout, Color, OutlineColor, OutlineWidth);
         }
     }
 

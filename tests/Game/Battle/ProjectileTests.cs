@@ -15,7 +15,7 @@ public sealed class ProjectileTests : IDisposable
     public void Every_shot_lands_at_every_speed(int speed, bool asleep)
     {
         List<HeroCommon> targets = [_arena.Dummy(0)];
-        MasterManager._instance.OpenSleepMode(asleep);
+        Hub.OpenSleepMode(asleep);
         Time.Scale = speed;
         for (int step = -50; step < 50; step++)
         {

@@ -13,7 +13,7 @@ public class StageBattleTests
         game.WaitUntil(() => Field.m_DJType == DJType.Home);
 
         Assert.Equal((2, 1300), (Playerdata.Record.Stage, Playerdata.Record.Gold));
-        Assert.True(MasterManager._instance.m_Tutorial.Active);
+        Assert.True(Hub.m_Tutorial.Active);
         Assert.Empty(game.Runtime.Scene.World.FindActive<HpBar>());
     }
 
@@ -50,7 +50,7 @@ public class StageBattleTests
         DJManager._instance.ExitDj(true);
         game.Wait(2.1);
 
-        Assert.Equal((8, DJType.Home, false), (Playerdata.Record.Stage, Field.m_DJType, MasterManager._instance.m_FadeFlag));
+        Assert.Equal((8, DJType.Home, false), (Playerdata.Record.Stage, Field.m_DJType, Hub.m_FadeFlag));
         Join(game);
     }
 
@@ -70,7 +70,7 @@ public class StageBattleTests
     public void The_board_keeps_the_team_that_joined_and_auto_stops_at_an_empty_deck()
     {
         using PreparedGame game = Fighting(stage: 8, heroes: 7);
-        BattlePopup board = MasterManager._instance.m_BattlePopup;
+        BattlePopup board = Hub.m_BattlePopup;
         game.Tap("DJManager.Btn_AutoJoin");
         Playerdata.Record.SelectDec = 1;
 
@@ -172,7 +172,7 @@ public class StageBattleTests
     private static void Join(PreparedGame game)
     {
         game.Tap("TabManager.Btn_Stage");
-        game.WaitUntil(() => Field.m_EenemyOBJList.Count > 0 && !MasterManager._instance.m_FadeFlag, seconds: 3);
+        game.WaitUntil(() => Field.m_EenemyOBJList.Count > 0 && !Hub.m_FadeFlag, seconds: 3);
     }
 
     private static void Wipe(List<HeroCommon> side) => side.ForEach(unit => unit.Immediately_Die());

@@ -5,8 +5,6 @@ public sealed class HubTests : IDisposable
     private readonly PreparedGame _game = PreparedGame.Start();
     private readonly List<string> _ran = [];
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public void Dispose() => _game.Dispose();
 
     [Fact]

@@ -22,9 +22,8 @@ public class MenuBarTests
             game.Tap($"TabManager.Btn_{button}");
         }
 
-        MasterManager hub = MasterManager._instance;
         Node[] windows =
-            [MenuHero._instance.OwnPage, MenuHero._instance.ShopPage, hub.m_BagPopup, Shop._instance, hub.m_BossPopup, hub.m_PvCPopup];
+            [MenuHero._instance.OwnPage, MenuHero._instance.ShopPage, Hub.m_BagPopup, Shop._instance, Hub.m_BossPopup, Hub.m_PvCPopup];
         Assert.Equal(open, string.Join(' ', Windows.Where((_, i) => windows[i].ActiveInTree)));
     }
 

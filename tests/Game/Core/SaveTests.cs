@@ -7,7 +7,7 @@ public sealed class SaveTests : IDisposable
     private readonly TempFolder _folder = new();
     private GameDriver? _game;
 
-    private static string? Message => MasterManager._instance.m_Popup is { Active: true } box ? box.Text : null;
+    private static string? Message => Hub.m_Popup is { Active: true } box ? box.Text : null;
 
     private string Stored => File.ReadAllText(_folder.File("userdata.json"));
 
@@ -43,7 +43,7 @@ public sealed class SaveTests : IDisposable
 
         _game = new GameDriver(new Host { DataFolder = _folder.Path });
         _game.WaitUntil(() => _game.Runtime.Scene is MainScene);
-        Assert.True(MasterManager._instance.SaveForQuit());
+        Assert.True(Hub.SaveForQuit());
         Assert.Equal(before, Stored);
     }
 
@@ -167,7 +167,7 @@ public sealed class SaveTests : IDisposable
         game.Pause();
 
         Assert.Equal((GetString(failure), false, before), (Message, game.Runtime.HasQuit, Stored));
-        Assert.Empty(MasterManager._instance.m_MessagePopup.Notes);
+        Assert.Empty(Hub.m_MessagePopup.Notes);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class SaveTests : IDisposable
         game.Tap("CPopup.Btn_YES");
 
         game.Pause();
-        Assert.True(MasterManager._instance.SaveForQuit());
+        Assert.True(Hub.SaveForQuit());
         game.Back();
         game.Wait(0.6);
 

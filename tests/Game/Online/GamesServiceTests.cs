@@ -22,7 +22,7 @@ public sealed class GamesServiceTests : IDisposable
         using (GameDriver first = Boot(name: "Ann"))
         {
             id = Games.Get_ID();
-            Assert.Empty(MasterManager._instance.m_MessagePopup.Notes);
+            Assert.Empty(Hub.m_MessagePopup.Notes);
             Array.ForEach([0, 8, 8, 9], Games.Register_Achieve);
             first.Tap("MasterManager.Btn_SaveLoad");
             first.Tap("SaveLoad.Btn_Close");

@@ -38,11 +38,11 @@ internal static class OnlineSteps
     public static void Fight(this GameDriver game)
     {
         game.Tap("TopRanking.Btn_Fight");
-        game.WaitUntil(() => HeroCreator._instance.m_DJType == DJType.PvP && !MasterManager._instance.m_FadeFlag);
+        game.WaitUntil(() => HeroCreator._instance.m_DJType == DJType.PvP && !Hub.m_FadeFlag);
     }
 
     public static void WaitForHome(this GameDriver game) =>
-        game.WaitUntil(() => HeroCreator._instance.m_DJType == DJType.Home && !MasterManager._instance.m_FadeFlag, seconds: 130);
+        game.WaitUntil(() => HeroCreator._instance.m_DJType == DJType.Home && !Hub.m_FadeFlag, seconds: 130);
 
     /// <summary>Presses a button of the save popup, and answers its question with YES.</summary>
     public static void UseSavePopup(this GameDriver game, string handler)

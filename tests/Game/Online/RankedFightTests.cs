@@ -109,7 +109,7 @@ public class RankedFightTests
         Assert.Contains(Grouped(health), game.Texts);
 
         game.Fight();
-        Assert.Equal(health, MasterManager._instance.m_Enemy.FindActive<HeroCommon>().Single().m_FullHp);
+        Assert.Equal(health, Hub.m_Enemy.FindActive<HeroCommon>().Single().m_FullHp);
     }
 
     [Theory]
@@ -133,7 +133,7 @@ public class RankedFightTests
 
         game.Fight();
 
-        List<HeroCommon> opponents = [.. MasterManager._instance.m_Enemy.FindActive<HeroCommon>()];
+        List<HeroCommon> opponents = [.. Hub.m_Enemy.FindActive<HeroCommon>()];
         Assert.Equal(Enumerable.Repeat(shownHero, 15), opponents.Select(unit => unit.m_Hero.No));
         Assert.All(opponents, unit => Assert.InRange(unit.m_FullHp, 1, 1e20f));
         game.WaitForHome();

@@ -53,7 +53,7 @@ public class ServerSaveTests
 
         game.UseSavePopup(button);
 
-        Assert.Equal((GetString(message), record, false), (game.Message, game.RecordText(), MasterManager._instance.m_Loding.Active));
+        Assert.Equal((GetString(message), record, false), (game.Message, game.RecordText(), Hub.m_Loding.Active));
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class ServerSaveTests
         using var game = PreparedGame.Start(Ranked(), server: server.Address);
         var slow = new TaskCompletionSource();
         server.Delay = slow.Task;
-        MasterManager._instance.OpenAskSave();
+        Hub.OpenAskSave();
         game.Tap("AskSave.Btn_Save");
 
         double start = Time.Now;
-        while (MasterManager._instance.m_Loding.Active && Time.Now < start + 20)
+        while (Hub.m_Loding.Active && Time.Now < start + 20)
         {
             game.Runtime.Frame();
         }

@@ -31,7 +31,7 @@ public class VersionTests
         game.TryTap("MasterManager.Btn_TopRanking");
         game.Frame();
         Assert.Equal((GetString("str_need_update"), false), (game.Message, TopRanking._instance.Active));
-        Assert.Equal(backKeyDead, MasterManager._instance.m_BackBtnFlag);
+        Assert.Equal(backKeyDead, Hub.m_BackBtnFlag);
 
         game.Tap("CPopup.Btn_OK");
 

@@ -46,7 +46,7 @@ public class VideoPopupTests
     private static PreparedGame Reach(int stage, int skips)
     {
         var game = PreparedGame.Start(Records.New().And(record => (record.Stage, record.AutoVideo, record.Gold) = (stage, skips, 0)));
-        MasterManager._instance.StageBonus();
+        Hub.StageBonus();
         return game;
     }
 }

@@ -6,7 +6,7 @@ public sealed class BossTests : IDisposable
 
     private readonly Arena _arena = new();
 
-    private static bool IsShaking => MasterManager._instance.m_Camera.Offset != Vector2.Zero;
+    private static bool IsShaking => Hub.m_Camera.Offset != Vector2.Zero;
 
     [Theory]
     [InlineData(nameof(Boss), 2, 1.3, 0)]

@@ -54,7 +54,7 @@ internal sealed class BenchPlayCommand(bool brief)
         yield return Wait.Frame;
         _figures["homeMs"] = Math.Round(SinceLaunch);
 
-        (MasterManager hub, TabManager tabs) = (MasterManager._instance, TabManager._instance);
+        TabManager tabs = TabManager._instance;
         (string Name, Action Begin, double Seconds)[] stops =
         [
             ("home", () => { }, LookSeconds),
@@ -62,11 +62,11 @@ internal sealed class BenchPlayCommand(bool brief)
             ("recruit", tabs.Btn_Hero_SHop, LookSeconds),
             ("bag", tabs.Btn_Bag, LookSeconds),
             ("shop", tabs.Btn_Shop, LookSeconds),
-            ("book", hub.OpenBook, LookSeconds),
-            ("join", () => { hub.m_Book.Active = false; BenchBattle.Join(); }, 1.5),
+            ("book", Hub.OpenBook, LookSeconds),
+            ("join", () => { Hub.m_Book.Active = false; BenchBattle.Join(); }, 1.5),
             ("firstBlows", () => { }, BenchBattle.WarmUpSeconds),
             ("battle", () => { }, SampleSeconds),
-            ("sleep", () => hub.OpenSleepMode(true), SampleSeconds),
+            ("sleep", () => Hub.OpenSleepMode(true), SampleSeconds),
         ];
         foreach (Wait frame in stops.SelectMany(stop => Watch(stop.Name, stop.Begin, stop.Seconds)))
         {

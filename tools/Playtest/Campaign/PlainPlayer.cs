@@ -70,13 +70,13 @@ public sealed partial class PlainPlayer(GameDriver game, int seed)
 
     private void WatchBattle()
     {
-        game.WaitUntil(() => !MasterManager._instance.m_FadeFlag);
+        game.WaitUntil(() => !Hub.m_FadeFlag);
         if (Time.Scale == 1)
         {
             Tap("DJManager.Btn_GameSpeed");
         }
 
-        game.WaitUntil(() => TabManager._instance.IsAtHome && !MasterManager._instance.m_FadeFlag, LongestBattleSeconds);
+        game.WaitUntil(() => TabManager._instance.IsAtHome && !Hub.m_FadeFlag, LongestBattleSeconds);
         Dismiss();
     }
 

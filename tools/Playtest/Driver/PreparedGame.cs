@@ -20,10 +20,10 @@ public sealed class PreparedGame : GameDriver
     }
 
     /// <summary>The text of the open message box, or null when it is closed.</summary>
-    public string? Message => MasterManager._instance.m_Popup is { Active: true } box ? box.Text : null;
+    public string? Message => Hub.m_Popup is { Active: true } box ? box.Text : null;
 
     /// <summary>The note on the screen, then those that wait.</summary>
-    public IReadOnlyList<string> Notes => MasterManager._instance.m_MessagePopup.Notes;
+    public IReadOnlyList<string> Notes => Hub.m_MessagePopup.Notes;
 
     /// <summary>The record as it stands in the data folder.</summary>
     public UserData Stored => RecordJson.Read(File.ReadAllText(_folder.File(SaveStore.FileOf(Playerdata.StoreKey))));

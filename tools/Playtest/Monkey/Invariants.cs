@@ -27,10 +27,9 @@ public static class Invariants
         List<HeroData> team = MenuHero._instance.HeroTeam();
         Require(team.Distinct().Count() == team.Count, "A hero stands twice in the deck.");
 
-        MasterManager hub = MasterManager._instance;
-        Node[] waysToBattle = [hub.m_BossPopup, hub.m_PvCPopup, hub.m_WorldMap, hub.m_TopRanking];
+        Node[] waysToBattle = [Hub.m_BossPopup, Hub.m_PvCPopup, Hub.m_WorldMap, Hub.m_TopRanking];
         Require(
-            hub.m_FadeFlag || TabManager._instance.IsAtHome || !waysToBattle.Any(way => way.Active),
+            Hub.m_FadeFlag || TabManager._instance.IsAtHome || !waysToBattle.Any(way => way.Active),
             "A way into a battle is open away from home.");
     }
 

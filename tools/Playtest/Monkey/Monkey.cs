@@ -35,8 +35,6 @@ public sealed partial class Monkey : IDisposable
         }
     }
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private GameDriver Game => _game ?? throw new InvalidOperationException("The game has not been started.");
 
     private string? StoredText => new SaveStore(_folder).ReadFile(SaveStore.FileOf(Playerdata.StoreKey));

@@ -19,7 +19,7 @@ internal sealed class StallWatch
         // Priests deal no damage, so a team of nothing else may rightly stand for ever against foes too weak to hurt it.
         bool mayRest = sides.m_DJType == DJType.Home || OnlyPriests(sides.m_MyHeroOBJList);
         _lastChange = field != _field || mayRest ? Time.Now : _lastChange;
-        _lastClear = MasterManager._instance.m_FadeFlag ? _lastClear : Time.Now;
+        _lastClear = Hub.m_FadeFlag ? _lastClear : Time.Now;
         _field = field;
         Invariants.Require(double.IsFinite(field), "A unit's hit points or place are not a number.");
         Invariants.Require(Time.Now - _lastClear < LongestFade, "The fade does not lift.");

@@ -8,7 +8,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     /// <summary>The line-up that joined. The deck may have changed since.</summary>
     private List<HeroData> m_HeroList = [];
 
-    private static BattlePopup Board => MasterManager._instance.m_BattlePopup;
+    private static BattlePopup Board => Hub.m_BattlePopup;
 
     public static void StartAllEnemy() => HeroCreator._instance.m_EenemyOBJList.ForEach(static unit => unit.StartHero());
 

@@ -18,8 +18,6 @@ public sealed partial class DJManager : SingleNode<DJManager>
     /// <summary>Joins the current mode again; null in a mode that never repeats.</summary>
     private Action? _rejoin;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static HeroCreator Field => HeroCreator._instance;
 
     public void JoinStage() => Join(DJType.Feed, Field.CreateMonster, rejoin: JoinStage, whenCovered: MessageTip);

@@ -114,7 +114,7 @@ public partial class HeroCommon
     /// <summary>What the player gets when this unit dies as a monster.</summary>
     protected virtual void PayForKill()
     {
-        MasterManager._instance.GiveGold();
+        Hub.GiveGold();
         InfinityManager._instance.KillMonster(1);
     }
 

@@ -39,21 +39,20 @@ public sealed partial class HeroCreator
     private static void WinStage()
     {
         UserData record = Playerdata.Record;
-        MasterManager hub = MasterManager._instance;
         if (record.Stage < MasterManager.StageLimit)
         {
             record.Stage++;
         }
         else
         {
-            hub.OpenMesaage(GetString("str_cant_go"));
+            Hub.OpenMesaage(GetString("str_cant_go"));
         }
 
-        hub.Print_Stage();
-        hub.StageBonus();
+        Hub.Print_Stage();
+        Hub.StageBonus();
         if (record.VsLevel >= 1 && Chance.Percent(HardCoinPercent))
         {
-            hub.SetHeroCoin(1);
+            Hub.SetHeroCoin(1);
         }
 
         if (record.Stage % StagesPerSave == 0)
@@ -72,7 +71,7 @@ public sealed partial class HeroCreator
         }
 
         Playerdata.Record.PvCStage++;
-        MasterManager._instance.Print_PvCRound();
+        Hub.Print_PvCRound();
         PvCPopup._instance.Set_NextPvCEnemy(Playerdata.Record.PvCLv);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
 
     public readonly List<HeroCommon> m_EenemyOBJList = [];
 
-    public readonly Pool<BossHpBar> BossHpbar = new("Prefab/Obj/BossHPbar", MasterManager._instance.m_Panel_TopUI);
+    public readonly Pool<BossHpBar> BossHpbar = new("Prefab/Obj/BossHPbar", Hub.m_Panel_TopUI);
 
     public DJType m_DJType { get; private set; } = DJType.Home;
 
@@ -47,5 +47,5 @@ public sealed partial class HeroCreator : SingleNode<HeroCreator>
     }
 
     private static Node HolderOf(Group group) =>
-        group == Group.MY ? MasterManager._instance.m_MyTeam : MasterManager._instance.m_Enemy;
+        group == Group.MY ? Hub.m_MyTeam : Hub.m_Enemy;
 }

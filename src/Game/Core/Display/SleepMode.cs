@@ -25,5 +25,5 @@ public sealed class SleepMode : SingleNode<SleepMode>
 
     public void Print_Gold(string str, string coin) => (m_Gold.Text, _coin.SpriteName) = (str, coin);
 
-    public void Btn_Out() => MasterManager._instance.OpenSleepMode(false);
+    public void Btn_Out() => Hub.OpenSleepMode(false);
 }

@@ -24,6 +24,6 @@ public sealed class MainScene : Scene
         Ui.Add(new DJManager());
         Ui.Add(new InfinityManager());
 
-        hub.m_Panel_Popup.Add(new TabManager());
+        Hub.m_Panel_Popup.Add(new TabManager());
     }
 }

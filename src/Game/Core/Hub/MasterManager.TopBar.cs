@@ -3,6 +3,9 @@ namespace FifteenBanners.Game.Core;
 // The gold, gem and stage labels.
 public sealed partial class MasterManager
 {
+    /// <summary>A full grey outline would smudge black letters.</summary>
+    private const float HairlineWidth = 1.5f;
+
     private static readonly Color GreyOutline = new(80, 80, 80);
 
     private static readonly (Color Text, Color Outline)[] WorldColors =
@@ -42,6 +45,7 @@ public sealed partial class MasterManager
     private void PrintHeading(string text, Color color, Color outline)
     {
         (m_LabelStage.Text, m_LabelStage.Color, m_LabelStage.OutlineColor) = (text, color, outline);
+        m_LabelStage.OutlineWidth = color == Color.Black ? HairlineWidth : null;
         m_SleepMode.Print_Stage(m_LabelStage);
 
         // The black kill count would be lost against the cave.

@@ -19,8 +19,6 @@ public sealed partial class TabManager : SingleNode<TabManager>
     /// <summary>The player is at home, and no window or question lies over the ranking button.</summary>
     public bool IsRankingInReach => App.Input.IsUncovered(_ranking);
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public void Set_Panel(int idx)
     {
         m_Pabel.ShowOnly(idx);

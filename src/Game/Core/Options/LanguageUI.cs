@@ -25,7 +25,7 @@ public sealed partial class LanguageUI : Node
         Playerdata.Record.Language = (int)language;
         if (Playerdata.Instance.SaveUserData())
         {
-            MasterManager._instance.QuitDelay();
+            Hub.QuitDelay();
         }
         else
         {
@@ -37,7 +37,7 @@ public sealed partial class LanguageUI : Node
     {
         if (m_Action is not { } goOn)
         {
-            MasterManager._instance.Ask(GetString("str_Language_select"), yes: () => SaveAndQuit(language), no: Btn_X);
+            Hub.Ask(GetString("str_Language_select"), yes: () => SaveAndQuit(language), no: Btn_X);
             return;
         }
 

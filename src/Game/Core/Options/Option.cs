@@ -13,14 +13,14 @@ public sealed partial class Option : Node
         if (MyGames._instance.Check_Login())
         {
             PrintId();
-            MasterManager._instance.OpenMesaage(GetString("str_signed_in"));
+            Hub.OpenMesaage(GetString("str_signed_in"));
         }
     }
 
     public void Btn_Out()
     {
         MyGames._instance.Btn_LogOut();
-        MasterManager._instance.OpenMesaage(GetString("logout"));
+        Hub.OpenMesaage(GetString("logout"));
     }
 
     public void Btn_Achive() => MyGames._instance.Show_Achieve();
@@ -31,7 +31,7 @@ public sealed partial class Option : Node
 
     public void Btn_Coupon() => m_Coupon.Active = true;
 
-    public void Btn_Language() => MasterManager._instance.OpenLanguageUI();
+    public void Btn_Language() => Hub.OpenLanguageUI();
 
     public void Btn_BGM() => SetVolume(0, m_BGM);
 
@@ -46,7 +46,7 @@ public sealed partial class Option : Node
     protected override void OnCreate()
     {
         m_Version.Text = "V1.4.8";
-        MasterManager._instance.m_Panel_Popup.AddHidden(m_Coupon);
+        Hub.m_Panel_Popup.AddHidden(m_Coupon);
         m_BGM.Value = Playerdata.Record.m_Volum[0];
         m_Sound.Value = Playerdata.Record.m_Volum[1];
     }

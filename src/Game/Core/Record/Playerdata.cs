@@ -29,8 +29,6 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
     public bool IsReplaced { get; private set; }
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public static string HeroList_ToJson_String(IEnumerable<HeroData> herolist) =>
         new JsonArray([.. herolist.Select(HeroJson.Write)]).ToJsonString();
 

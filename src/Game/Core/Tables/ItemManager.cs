@@ -78,7 +78,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
     {
         if (IsBagFull)
         {
-            MasterManager._instance.Tell(GetString("str_bag_full"));
+            Hub.Tell(GetString("str_bag_full"));
             return null;
         }
 

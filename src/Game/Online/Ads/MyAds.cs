@@ -8,7 +8,7 @@ public sealed class MyAds : SingleNode<MyAds>
     private readonly RewardedAd rewardedAd = new(Settings.Current.AdUnit);
     private Action? _action;
 
-    public MyAds() => MasterManager._instance.m_Panel_Popup.AddHidden(rewardedAd);
+    public MyAds() => Hub.m_Panel_Popup.AddHidden(rewardedAd);
 
     public static MyAds Instance => _instance;
 

@@ -60,7 +60,7 @@ public sealed class VideoPopup : Node
 
     public void Btn_Close() => Active = false;
 
-    private static void Pay() => MasterManager._instance.SetGold(Offer);
+    private static void Pay() => Hub.SetGold(Offer);
 
     private void Print_Price() => m_Gold.Text = MasterManager.GoldString(Offer, m_GoldImg);
 }

@@ -20,8 +20,6 @@ public sealed class Php : SingleNode<Php>
     /// <summary>Requests reach the server in the order they were made, so a list always holds the entry sent just before it.</summary>
     private Task? _lastRequest;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static bool SignedIn => MyGames._instance.Check_Login();
 
     public string Get_UserName() => MyGames._instance.Get_Name();

@@ -19,7 +19,7 @@ public sealed class PhpWebTime : SingleNode<PhpWebTime>
         if (!int.TryParse(reply.Text, out int seconds))
         {
             App.Log($"The time request failed: {reply.Error ?? "The reply is not a number."}");
-            MasterManager._instance.OpenMesaage(GetString("str_network_error"));
+            Hub.OpenMesaage(GetString("str_network_error"));
             return;
         }
 

@@ -14,7 +14,7 @@ public sealed class Version : SingleNode<Version>
 
     protected override void OnStart()
     {
-        Check(Addres, version, outdated => MasterManager._instance.m_BackBtnFlag |= outdated);
+        Check(Addres, version, outdated => Hub.m_BackBtnFlag |= outdated);
         Playerdata.Record.Version = version;
     }
 
@@ -23,7 +23,7 @@ public sealed class Version : SingleNode<Version>
         bool outdated = StringToInteger(reply.Text) > own;
         if (outdated)
         {
-            MasterManager._instance.Tell(GetString("str_need_update"), LeaveForUpdate);
+            Hub.Tell(GetString("str_need_update"), LeaveForUpdate);
         }
 
         then(outdated);
@@ -32,7 +32,7 @@ public sealed class Version : SingleNode<Version>
     private static void LeaveForUpdate()
     {
         App.OpenUrl(Settings.Current.StoreUrl);
-        if (MasterManager._instance.SaveForQuit())
+        if (Hub.SaveForQuit())
         {
             App.Quit();
         }

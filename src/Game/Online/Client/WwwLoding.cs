@@ -43,7 +43,7 @@ public sealed class WwwLoding : Node, IFrameStep
     private IEnumerator<Wait> C_GiveUp()
     {
         yield return Wait.Seconds(Patience);
-        MasterManager._instance.Tell(GetString("str_www_fail"));
+        Hub.Tell(GetString("str_www_fail"));
         Active = false;
     }
 }

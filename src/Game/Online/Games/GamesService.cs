@@ -64,14 +64,13 @@ public sealed class GamesService
         string news = GetString(salvaged is null ? "str_profile_replaced" : "str_profile_repaired", copy);
 
         // There is one message box, and news of a damaged save matters more.
-        MasterManager hub = MasterManager._instance;
-        if (hub.m_Popup.Active)
+        if (Hub.m_Popup.Active)
         {
-            hub.OpenMesaage(news);
+            Hub.OpenMesaage(news);
         }
         else
         {
-            hub.Tell(news);
+            Hub.Tell(news);
         }
 
         return salvaged ?? Profile.New();

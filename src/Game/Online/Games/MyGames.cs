@@ -17,7 +17,7 @@ public sealed class MyGames : SingleNode<MyGames>
     {
         if (_service.Player is null)
         {
-            MasterManager._instance.OpenMesaage(GetString("please_login"));
+            Hub.OpenMesaage(GetString("please_login"));
         }
 
         return _service.Player is not null;

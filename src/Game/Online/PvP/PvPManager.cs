@@ -12,13 +12,12 @@ public static class PvPManager
 
     public static void PvP_Result(bool clear)
     {
-        MasterManager hub = MasterManager._instance;
         Php._instance.Dec_Data(Php.Result, clear ? WinPoints : LossPoints);
-        hub.OpenMesaage(clear ? $"Win!!\n+{WinPoints} Point" : $"Lose...\n{LossPoints} Point");
+        Hub.OpenMesaage(clear ? $"Win!!\n+{WinPoints} Point" : $"Lose...\n{LossPoints} Point");
         if (clear)
         {
-            hub.SetHeroCoin(WinHeroCoins);
-            hub.SetDia(WinGems);
+            Hub.SetHeroCoin(WinHeroCoins);
+            Hub.SetDia(WinGems);
         }
 
         PvPDisplay._instance.Off_DisPlay();

@@ -18,8 +18,6 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
     private int m_RankingPage;
     private bool m_PvPVerFlag;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public void OpenTopRanking()
     {
         if (!m_PvPVerFlag)

@@ -4,8 +4,6 @@ namespace FifteenBanners.Game.Online;
 [Template("Prefab/Popup/SaveLoad")]
 public sealed partial class SaveLoad : Node
 {
-    private static MasterManager Hub => MasterManager._instance;
-
     public void Btn_LocalSave()
     {
         if (Playerdata.Instance.SaveUserData())

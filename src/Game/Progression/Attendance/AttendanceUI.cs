@@ -40,10 +40,9 @@ public sealed partial class AttendanceUI : Node, IFrameStep
 
     private void Claim(int now)
     {
-        MasterManager hub = MasterManager._instance;
         if (m_TargetTime >= now)
         {
-            hub.OpenMesaage(GetString("can_not_now"));
+            Hub.OpenMesaage(GetString("can_not_now"));
             return;
         }
 
@@ -51,10 +50,10 @@ public sealed partial class AttendanceUI : Node, IFrameStep
         float gold = KillsOfRestBonus * MasterManager.ShowGiveGold();
         Playerdata.Record.AttendanceTime = now;
         Playerdata.Record.AttendanceDay++;
-        hub.SetDia(gems);
-        hub.SetGold(gold);
-        hub.OpenMesaage(GetString("str_rest_bonus") + Grouped(gold));
-        hub.OpenMesaage(GetString("str_get_Gem", gems));
+        Hub.SetDia(gems);
+        Hub.SetGold(gold);
+        Hub.OpenMesaage(GetString("str_rest_bonus") + Grouped(gold));
+        Hub.OpenMesaage(GetString("str_get_Gem", gems));
         PvPManager.Set_PvPTicket(Tickets);
         PvCManager.Set_PvCTicket(Tickets);
         Print();

@@ -31,5 +31,5 @@ public sealed class BookCell : Node
 
     public void CellOff() => Active = false;
 
-    public void OnClick() => MasterManager._instance.OpenBookDetail(m_Type, m_HeroNo, 0);
+    public void OnClick() => Hub.OpenBookDetail(m_Type, m_HeroNo, 0);
 }

@@ -12,8 +12,6 @@ public sealed partial class EvolveManager : SingleNode<EvolveManager>
     /// <summary>The stored record itself: every change is made in place.</summary>
     private HeroData m_herodata = new();
 
-    private static MasterManager Hub => MasterManager._instance;
-
     /// <summary>Fills all four tabs. The one shown stays the one that the screen was closed on.</summary>
     public void Open_Evolve(HeroData data)
     {

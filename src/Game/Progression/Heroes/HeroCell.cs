@@ -16,8 +16,6 @@ public sealed partial class HeroCell : Node
     private int m_UnLockStage;
     private Action<HeroData>? m_Callback;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     /// <param name="shop">Set for the cells of the hero shop and of the storage.</param>
     /// <param name="callback">Replaces all that a tap does.</param>
     public void Set_Cell(int idx, HeroData data, bool shop, bool store, Action<HeroData>? callback)

@@ -15,8 +15,6 @@ public sealed partial class HeroDetail : SingleNode<HeroDetail>
     /// <summary>The stored record itself or, in the shop, a copy of the table row.</summary>
     public HeroData m_MenuHerodata { get; private set; } = new();
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public void Set_Detail(int idx, HeroData hero, Action? callback)
     {
         m_10LvUpBtn.Active = m_100LvUpBtn.Active = false;

@@ -19,7 +19,7 @@ public sealed partial class MenuHero
     {
         if (Get_DecCount() == 0)
         {
-            MasterManager._instance.Tell(GetString("str_team_count0"));
+            Hub.Tell(GetString("str_team_count0"));
         }
 
         return Get_DecCount() > 0;

@@ -44,17 +44,17 @@ public sealed partial class MenuHero
         }
     }
 
-    public void Btn_Pretty() => MasterManager._instance.Tell(GetString("str_store_pretty"), then: SortStorage);
+    public void Btn_Pretty() => Hub.Tell(GetString("str_store_pretty"), then: SortStorage);
 
     public void Btn_Extend()
     {
         if (Playerdata.Record.HeroBag < MaxHeroBag)
         {
-            MasterManager._instance.Ask(GetString("str_spend_herocoin"), yes: ExtendStorage);
+            Hub.Ask(GetString("str_spend_herocoin"), yes: ExtendStorage);
         }
         else
         {
-            MasterManager._instance.Tell(GetString("str_not_allow"));
+            Hub.Tell(GetString("str_not_allow"));
         }
     }
 
@@ -71,11 +71,11 @@ public sealed partial class MenuHero
     {
         if (Playerdata.Record.HeroCoin < ExtensionHeroCoins)
         {
-            MasterManager._instance.Tell(GetString("str_no_ingredient"));
+            Hub.Tell(GetString("str_no_ingredient"));
             return;
         }
 
-        MasterManager._instance.SetHeroCoin(-ExtensionHeroCoins);
+        Hub.SetHeroCoin(-ExtensionHeroCoins);
         Playerdata.Record.HeroBag += ExtensionPlaces;
         Print_StoreHeroCount();
     }

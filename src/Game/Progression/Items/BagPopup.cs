@@ -19,8 +19,6 @@ public sealed partial class BagPopup : SingleNode<BagPopup>
 
     public int m_HeroIdx { get; private set; } = Nobody;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     public void OpenBag(int idx, int heroidx)
     {
         (m_SlotIdx, m_HeroIdx) = (idx, heroidx);

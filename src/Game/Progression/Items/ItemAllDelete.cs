@@ -16,16 +16,16 @@ public sealed class ItemAllDelete : Node
         }
     }
 
-    public void OnClick() => MasterManager._instance.Ask(GetString("str_all_destroy", m_Rank + 1), yes: () => DeleteItem(m_Rank));
+    public void OnClick() => Hub.Ask(GetString("str_all_destroy", m_Rank + 1), yes: () => DeleteItem(m_Rank));
 
     private static void DeleteItem(int grade)
     {
         int count = ItemManager.Bag.RemoveAll(item => item.Grade == grade);
         if (count > 0)
         {
-            MasterManager._instance.SetItemPiece(grade, count);
+            Hub.SetItemPiece(grade, count);
             BagPopup._instance.Set_Grid();
-            MasterManager._instance.Tell($"{grade + 1}{GetString("str_item_powder_get")} x{count}");
+            Hub.Tell($"{grade + 1}{GetString("str_item_powder_get")} x{count}");
         }
     }
 }

@@ -21,8 +21,6 @@ public sealed partial class ItemDetail : SingleNode<ItemDetail>
     /// </summary>
     private Action m_CallBack = () => { };
 
-    private static MasterManager Hub => MasterManager._instance;
-
     /// <summary>The level that a hero needs to wear an item of a grade.</summary>
     public static int LevelToWear(int itemgrade) => itemgrade switch { 4 => 1000, 5 => 2500, 6 => 7000, _ => 0 };
 

@@ -19,16 +19,15 @@ public sealed class ItemExchange : Node
 
     public void Btn_Exchange()
     {
-        MasterManager hub = MasterManager._instance;
         SoundManager._instance.PlaySound_Click();
-        if (hub.GetItemPiece(m_Idx) < Rate)
+        if (Hub.GetItemPiece(m_Idx) < Rate)
         {
-            hub.OpenMesaage(GetString("str_no_ingredient"));
+            Hub.OpenMesaage(GetString("str_no_ingredient"));
             return;
         }
 
-        hub.SetItemPiece(m_Idx, -Rate);
-        hub.SetItemPiece(m_Idx + 1, 1);
+        Hub.SetItemPiece(m_Idx, -Rate);
+        Hub.SetItemPiece(m_Idx + 1, 1);
         BagPopup._instance.Print_PieceCount();
     }
 

@@ -16,7 +16,7 @@ public readonly record struct PowderTrade(int Powder, int Gems)
         }
 
         Playerdata.Record.Powder -= Powder;
-        MasterManager._instance.SetDia(Gems);
+        Hub.SetDia(Gems);
         return true;
     }
 }

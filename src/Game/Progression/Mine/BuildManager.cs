@@ -8,8 +8,6 @@ public sealed partial class BuildManager : SingleNode<BuildManager>
     private static readonly int[] Mine_DiaPrice = [50, 100, 150, 300, 500];
     private static readonly float[] MineAutoTime = [0.5f, 0.3f, 0.15f, 0.1f, 0.05f];
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static int Level => Math.Clamp(Playerdata.Record.MineBuildLv, 0, MaxLevel);
 
     private static int MaxLevel => Mine_Mission_Condition.Length;

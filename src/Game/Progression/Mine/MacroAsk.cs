@@ -31,8 +31,8 @@ public sealed class MacroAsk : Node
     {
         if (m_CouponInput.Text == m_Code)
         {
-            MasterManager._instance.SetDia(Reward);
-            MasterManager._instance.Tell(GetString("str_macro_passed"), TabManager._instance.MineJoinOK);
+            Hub.SetDia(Reward);
+            Hub.Tell(GetString("str_macro_passed"), TabManager._instance.MineJoinOK);
         }
 
         Active = false;

@@ -13,8 +13,6 @@ public sealed partial class MineManager : SingleNode<MineManager>
     /// <summary>The middle of the mine in the world.</summary>
     public static Vector2 Site => new(0, -2);
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static UserData Record => Playerdata.Record;
 
     private double m_ExceptionTimer => Time.Now - _visitStart;

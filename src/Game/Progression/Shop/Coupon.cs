@@ -44,7 +44,7 @@ public sealed class Coupon : Node
 
         if (entry != BoxEntry)
         {
-            MasterManager._instance.SetDia(Reward(entry));
+            Hub.SetDia(Reward(entry));
         }
         else if (record.Stage >= BoxStage)
         {

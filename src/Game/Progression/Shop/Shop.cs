@@ -22,8 +22,6 @@ public sealed partial class Shop : SingleNode<Shop>
     private float m_GoldPrice1;
     private float m_GoldPrice2;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static UserData Record => Playerdata.Record;
 
     public static int ExtenPrice() => ((Record.ItemBagSpace - SmallestBag) / BagStep * 100) + 100;

@@ -36,8 +36,8 @@ public sealed class Monster : MonsterCommon
         base.PayForKill();
         if (MonsterNum == GemMonster)
         {
-            MasterManager._instance.SetDia(GemsForKill);
-            MasterManager._instance.OpenMesaage(GetString("str_kill_diamonster"));
+            Hub.SetDia(GemsForKill);
+            Hub.OpenMesaage(GetString("str_kill_diamonster"));
         }
     }
 

@@ -57,7 +57,7 @@ public class BossMenuTests
             game.ComeHome(Outcome.Left);
         }
 
-        Assert.Single(MasterManager._instance.m_Panel_TopUI.Children.OfType<BossHpBar>());
+        Assert.Single(Hub.m_Panel_TopUI.Children.OfType<BossHpBar>());
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class BossMenuTests
 
         Challenge(game, 11);
 
-        Assert.Equal((GetString(refusal), false), (game.Message, MasterManager._instance.m_FadeFlag));
+        Assert.Equal((GetString(refusal), false), (game.Message, Hub.m_FadeFlag));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public static class Expedition
 
     /// <summary>Waits until the opponents stand and the fade has lifted.</summary>
     public static void AwaitBattle(this PreparedGame game) =>
-        game.WaitUntil(() => Field.m_EenemyOBJList.Count > 0 && !MasterManager._instance.m_FadeFlag);
+        game.WaitUntil(() => Field.m_EenemyOBJList.Count > 0 && !Hub.m_FadeFlag);
 
     /// <summary>Sees the battle out, or leaves it, and waits until the home panel can be used again.</summary>
     /// <returns>The notes that were shown on the way.</returns>
@@ -38,10 +38,10 @@ public static class Expedition
             () =>
             {
                 notes.UnionWith(game.Notes);
-                return Field.m_DJType == DJType.Home && !MasterManager._instance.m_FadeFlag;
+                return Field.m_DJType == DJType.Home && !Hub.m_FadeFlag;
             },
             seconds: 600);
-        MasterManager._instance.m_AskSave.Active = false;
+        Hub.m_AskSave.Active = false;
         return notes;
     }
 }

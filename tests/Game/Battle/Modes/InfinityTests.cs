@@ -61,7 +61,7 @@ public class InfinityTests
 
         game.Tap(Icon);
 
-        Assert.Equal((GetString("str_team_count0"), false), (game.Message, MasterManager._instance.m_FadeFlag));
+        Assert.Equal((GetString("str_team_count0"), false), (game.Message, Hub.m_FadeFlag));
     }
 
     private static void Enter(PreparedGame game)

@@ -84,7 +84,7 @@ public class LadderTests
         game.Tap("PvCPopup.Btn_Fight");
 
         Assert.Equal(refusal is null ? null : GetString(refusal), game.Message);
-        Assert.Equal((tickets, false), (Record.PvCTicket, MasterManager._instance.m_FadeFlag));
+        Assert.Equal((tickets, false), (Record.PvCTicket, Hub.m_FadeFlag));
         PvCManager.Set_PvCTicket(10);
         Assert.Contains("10/10", game.Texts);
     }

@@ -43,7 +43,7 @@ public class WorldTests
         Record.Stage++;
         game.Tap("WorldMap.DJ_Tree");
 
-        Assert.Equal((GetString("str_team_count0"), false), (game.Message, MasterManager._instance.m_FadeFlag));
+        Assert.Equal((GetString("str_team_count0"), false), (game.Message, Hub.m_FadeFlag));
     }
 
     [Theory]

@@ -2,8 +2,6 @@ namespace FifteenBanners.Game.Tests;
 
 public class BookTests
 {
-    private static MasterManager Hub => MasterManager._instance;
-
     private static List<string> Entry => [.. Hub.m_BookDetail.FindActive<Label>().Select(label => label.Text)];
 
     [Fact]

@@ -104,7 +104,7 @@ public class MenuHeroTests
             SixHeroes().WithDecks().And(record => (record.Stage, record.Slot, record.Dia) = (stage, slots, price - 1)));
         game.AssertRefused(GetString("str_no_dia"), "HeroCell.Btn_Click", slots);
 
-        MasterManager._instance.SetDia(1);
+        Hub.SetDia(1);
         game.Confirm("HeroCell.Btn_Click", slots);
 
         Assert.Equal((slots + 1, 0), (Playerdata.Record.Slot, Playerdata.Record.Dia));
@@ -148,7 +148,7 @@ public class MenuHeroTests
         game.Tap("MenuHero.Btn_Store");
         game.AssertRefused(GetString("str_no_ingredient"), "MenuHero.Btn_Extend");
 
-        MasterManager._instance.SetHeroCoin(201);
+        Hub.SetHeroCoin(201);
         game.Confirm("MenuHero.Btn_Extend");
         Assert.Equal(200, Playerdata.Record.HeroCoin);
         Assert.Contains("6/100", game.Texts);

@@ -4,8 +4,6 @@ namespace FifteenBanners.Game.Tests;
 
 public class BagTests
 {
-    private static MasterManager Hub => MasterManager._instance;
-
     [Fact]
     public void The_bag_button_teaches_once_and_takes_turns_with_the_other_menus()
     {

@@ -4,8 +4,6 @@ namespace FifteenBanners.Game.Tests;
 
 public class ItemDetailTests
 {
-    private static MasterManager Hub => MasterManager._instance;
-
     private static List<ItemData> Worn => HeroManager.Get_HeroStore()[0].Item;
 
     [Theory]

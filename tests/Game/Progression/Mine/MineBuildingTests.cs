@@ -34,7 +34,7 @@ public class MineBuildingTests
             game.Tap("BuildManager.Btn_Mine");
 
             Assert.Equal((level + 1, mission), (Playerdata.Record.MineBuildLv, Playerdata.Record.TotalPowder));
-            Assert.Equal($"mine{level + 1}", MasterManager._instance.m_MineObj.FindActive<Sprite>().Single().SpriteName);
+            Assert.Equal($"mine{level + 1}", Hub.m_MineObj.FindActive<Sprite>().Single().SpriteName);
         }
 
         using (PreparedGame game = Open(record => (record.MineBuildLv, record.Dia) = (level, gems)))

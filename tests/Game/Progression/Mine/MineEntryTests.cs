@@ -25,7 +25,7 @@ public class MineEntryTests
     {
         using PreparedGame game = Asked(question);
         game.Tap($"CPopup.{answer}");
-        string code = MasterManager._instance.m_MacroAsk.FindActive<Label>().Single(label => StringToInteger(label.Text) >= 100).Text;
+        string code = Hub.m_MacroAsk.FindActive<Label>().Single(label => StringToInteger(label.Text) >= 100).Text;
 
         game.Type(string.Format(typed, code));
         game.Tap("MacroAsk.Btn_Input");

@@ -9,7 +9,7 @@ public class MineTests
     {
         using PreparedGame game = Enter();
         Assert.Equal(MineManager.Site, game.Runtime.Scene.Camera.Position);
-        game.WaitUntil(() => MasterManager._instance.m_FadeFlag);
+        game.WaitUntil(() => Hub.m_FadeFlag);
         Assert.Equal(340, Record.MineTime);
 
         game.Wait(2.5);

@@ -39,7 +39,7 @@ public static class BattleScenes
             MenuHero._instance.Add_Dec(position);
         }
 
-        MasterManager._instance.Print_Stage();
+        Hub.Print_Stage();
         BenchBattle.Join();
         game.Wait(BenchBattle.WarmUpSeconds);
     }

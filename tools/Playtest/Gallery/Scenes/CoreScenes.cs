@@ -29,14 +29,14 @@ public static class CoreScenes
     [GalleryScene("difficulty")]
     public static void Difficulty(PreparedGame game)
     {
-        MasterManager._instance.OpenVsLevel();
+        Hub.OpenVsLevel();
         game.Frame();
     }
 
     [GalleryScene("tutorial-return")]
     public static void TutorialReturn(PreparedGame game)
     {
-        MasterManager._instance.TutorialSet(1);
+        Hub.TutorialSet(1);
         game.Frame();
     }
 

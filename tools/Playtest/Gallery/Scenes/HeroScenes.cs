@@ -119,7 +119,7 @@ public static class HeroScenes
     }
 
     [GalleryScene("book-boss")]
-    public static void BookBoss(PreparedGame game) => MasterManager._instance.OpenBookDetail("boss", 2, Playerdata.Record.m_New4BossLv[2]);
+    public static void BookBoss(PreparedGame game) => Hub.OpenBookDetail("boss", 2, Playerdata.Record.m_New4BossLv[2]);
 
     private static void Pick(PreparedGame game, string tab)
     {

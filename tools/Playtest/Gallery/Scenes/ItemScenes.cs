@@ -57,7 +57,7 @@ public static class ItemScenes
     [GalleryScene("item-upgraded")]
     public static void Upgraded(PreparedGame game)
     {
-        MasterManager._instance.SetItemPiece(4, 2);
+        Hub.SetItemPiece(4, 2);
         Upgrade(game);
         game.Tap("ItemDetail.Btn_DiaUpgrade");
     }
@@ -66,7 +66,7 @@ public static class ItemScenes
     public static void UpgradeFailed(PreparedGame game)
     {
         Item(game);
-        MasterManager._instance.UpgradeResult(false, ItemManager.Bag[0]);
+        Hub.UpgradeResult(false, ItemManager.Bag[0]);
     }
 
     [GalleryScene("item-grade-up")]

@@ -28,7 +28,7 @@ public static class MineScenes
     [GalleryScene("mine-question")]
     public static void Question(PreparedGame game)
     {
-        MasterManager._instance.OpenMacroAsk();
+        Hub.OpenMacroAsk();
         game.Type("42");
     }
 

@@ -21,12 +21,12 @@ public static class OnlineScenes
     }
 
     [GalleryScene("save-prompt")]
-    public static void SavePrompt(PreparedGame game) => MasterManager._instance.OpenAskSave();
+    public static void SavePrompt(PreparedGame game) => Hub.OpenAskSave();
 
     [GalleryScene("waiting-for-server")]
     public static void Waiting(PreparedGame game)
     {
-        MasterManager._instance.Set_Loding(true);
+        Hub.Set_Loding(true);
         game.Wait(1);
     }
 

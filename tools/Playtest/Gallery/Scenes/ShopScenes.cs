@@ -36,7 +36,7 @@ public static class ShopScenes
     }
 
     [GalleryScene("video-offer")]
-    public static void Offer(PreparedGame game) => MasterManager._instance.OpenVideoPopup();
+    public static void Offer(PreparedGame game) => Hub.OpenVideoPopup();
 
     [GalleryScene("video-skipped")]
     public static void Skipped(PreparedGame game)

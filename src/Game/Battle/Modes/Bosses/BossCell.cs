@@ -38,7 +38,7 @@ public sealed class BossCell : Node
 
     public void OnClick() => BossPopup._instance.Setting(m_idx);
 
-    public void Btn_Detail() => MasterManager._instance.OpenBookDetail("boss", m_idx, BossPopup.Get_BossLv(m_idx));
+    public void Btn_Detail() => Hub.OpenBookDetail("boss", m_idx, BossPopup.Get_BossLv(m_idx));
 
     protected override void OnEnable() => PrintLV();
 }

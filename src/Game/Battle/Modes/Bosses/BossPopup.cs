@@ -12,8 +12,6 @@ public sealed partial class BossPopup : SingleNode<BossPopup>
     private readonly BossDrop m_BossDrop = new();
     private int m_BossIdx;
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private bool CanBeReset => m_BossIdx < ResetPrices.Length;
 
     /// <summary>The wins since the boss's last reset. The player reads it as one more.</summary>

@@ -29,7 +29,7 @@ public sealed class InfinityManager : SingleNode<InfinityManager>
         if (HeroCreator._instance.m_DJType == DJType.Infinity)
         {
             m_killCount += num;
-            MasterManager._instance.Print_INFKillCount(m_killCount);
+            Hub.Print_INFKillCount(m_killCount);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class InfinityManager : SingleNode<InfinityManager>
     private void StartCounting()
     {
         m_killCount = 0;
-        MasterManager._instance.Print_INFKillCount(m_killCount);
-        MasterManager._instance.OffPopUp();
+        Hub.Print_INFKillCount(m_killCount);
+        Hub.OffPopUp();
     }
 }

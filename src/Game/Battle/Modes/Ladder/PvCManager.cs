@@ -36,7 +36,7 @@ public static class PvCManager
     {
         int wins = pvcStage + (clear ? 1 : 0);
         int coins = PvCReward(pvcLv, wins);
-        MasterManager._instance.OpenMesaage(GetString("str_get_herocoin", wins, coins));
-        MasterManager._instance.SetHeroCoin(coins);
+        Hub.OpenMesaage(GetString("str_get_herocoin", wins, coins));
+        Hub.SetHeroCoin(coins);
     }
 }

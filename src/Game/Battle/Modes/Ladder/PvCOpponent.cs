@@ -33,5 +33,5 @@ public sealed class PvCOpponent : Node
         LocalPosition = new Vector3((column - ((inRow - 1) / 2f)) * cell.X, (((rows - 1) / 2f) - row) * cell.Y, 0);
     }
 
-    public void OnClick() => MasterManager._instance.m_BookDetail.SetPvcDetail(_no, _level);
+    public void OnClick() => Hub.m_BookDetail.SetPvcDetail(_no, _level);
 }

@@ -9,8 +9,6 @@ public sealed partial class PvCPopup : SingleNode<PvCPopup>
     /// <summary>The selected level, from 0.</summary>
     public int m_PvCLv { get; private set; }
 
-    private static MasterManager Hub => MasterManager._instance;
-
     /// <summary>Selects a level.</summary>
     public void Set_PvC(int idx)
     {

@@ -24,11 +24,11 @@ public sealed partial class Relic : SingleNode<Relic>
     {
         if (WorldMap.Get_StoneCount(World) < StonesPerLevel)
         {
-            MasterManager._instance.Tell(GetString("str_no_ingredient"));
+            Hub.Tell(GetString("str_no_ingredient"));
         }
         else if (_selected.Level >= HeroManager.MaxRelicLv)
         {
-            MasterManager._instance.OpenMesaage(GetString("str_not_allow"));
+            Hub.OpenMesaage(GetString("str_not_allow"));
         }
         else
         {

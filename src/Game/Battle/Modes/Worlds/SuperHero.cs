@@ -12,8 +12,6 @@ public sealed partial class SuperHero : Node
 
     private HeroData m_HeroData = new();
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static int Veterans => HeroManager.Get_HeroStore().Count(hero => hero.Lv >= VeteranLevel);
 
     private int Copies => HeroManager.Get_HeroStore().Count(hero => hero.No == m_HeroData.No);

@@ -17,8 +17,6 @@ public sealed partial class WorldMap : SingleNode<WorldMap>
     /// <summary>The world being fought in, or the last one.</summary>
     public int m_WorldType { get; private set; }
 
-    private static MasterManager Hub => MasterManager._instance;
-
     private static bool IsOpen => Playerdata.Record.Stage > OpensAfterStage;
 
     /// <param name="type">The world.</param>

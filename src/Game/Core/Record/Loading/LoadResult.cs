@@ -8,16 +8,16 @@ public sealed record LoadResult(LoadOutcome Outcome, UserData? Record = null, st
         switch (Outcome)
         {
             case LoadOutcome.Repaired:
-                MasterManager._instance.OpenMesaage(GetString("str_record_repaired", KeptFile));
+                Hub.OpenMesaage(GetString("str_record_repaired", KeptFile));
                 break;
             case LoadOutcome.RolledBack:
-                MasterManager._instance.Tell(GetString("str_record_rolled_back", KeptFile));
+                Hub.Tell(GetString("str_record_rolled_back", KeptFile));
                 break;
             case LoadOutcome.StartedAnew:
-                MasterManager._instance.Tell(GetString("str_record_started_anew", KeptFile));
+                Hub.Tell(GetString("str_record_started_anew", KeptFile));
                 break;
             case LoadOutcome.Inaccessible:
-                MasterManager._instance.Tell(GetString("str_record_inaccessible"));
+                Hub.Tell(GetString("str_record_inaccessible"));
                 break;
         }
     }
