@@ -14,6 +14,7 @@ public sealed partial class MineManager
     private readonly Label m_FeverAmount;
     private readonly Label m_FeverDiarate;
     private readonly ProgressBar m_Gauge;
+    private readonly Panel _cooldownPlate;
     private readonly Label m_Timer;
     private readonly Button m_MineReady;
 
@@ -49,7 +50,8 @@ public sealed partial class MineManager
         bar.AddButton(GetString("str_mine_leave"), door, 516, 4, 218, 68, Theme.Orange, icon: "icon_home");
 
         Entrance.AddButton(GetString("str_mine"), door, 0, 0, 170, 60, Theme.Blue, icon: "icon_mine");
-        m_Timer = Entrance.AddLabel("", 134, 0, 84, 34, TextStyle.Caption, TextAlign.Left);
+        _cooldownPlate = Entrance.AddWell(136, 0, 92, 38, Theme.Outline.WithAlpha(0.85f));
+        m_Timer = _cooldownPlate.AddLabel("", 0, 0, 84, 34, TextStyle.Caption);
         m_MineReady = Entrance.AddHotspot(Btn_MineReady, 84, 14, 36, 36);
         m_MineReady.AddPanel(0, 0, 36, 36, Theme.Green, radius: 18).AddSprite("icon_check", 0, 0, 24);
     }

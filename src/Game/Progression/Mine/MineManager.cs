@@ -63,14 +63,14 @@ public sealed partial class MineManager : SingleNode<MineManager>
 
     private IEnumerator<Wait> C_Timer()
     {
-        m_MineReady.Active = false;
+        (m_MineReady.Active, _cooldownPlate.Active) = (false, true);
         for (; Record.MineTime > 0; Record.MineTime--)
         {
             m_Timer.Text = Core.Timer.timer(Record.MineTime);
             yield return Wait.UnscaledSeconds(1);
         }
 
-        (m_MineReady.Active, m_Timer.Text) = (true, "");
+        (m_MineReady.Active, _cooldownPlate.Active) = (true, false);
     }
 
     private IEnumerator<Wait> C_PlayTimer(Routine? autoClick)
