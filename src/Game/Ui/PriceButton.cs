@@ -15,7 +15,7 @@ public sealed class PriceButton : Button
             : this.AddLabel(caption, 0, size.Y * 0.2f, size.X - 16, 30, TextStyle.Caption with { Size = 22 });
 
         Vector2 place = oneLine ? new(((size.X - tag.X) / 2) - 12, -2) : new(0, size.Y * -0.21f);
-        Panel plate = this.AddWell(place.X, place.Y, tag.X, tag.Y, Theme.Outline.WithAlpha(0.4f));
+        Panel plate = this.AddWell(place.X, place.Y, tag.X, tag.Y, Theme.Outline.WithAlpha(0.8f));
         Currency = plate.AddSprite("", 14 - (tag.X / 2), 0, tag.Y + 3);
         Price = plate.AddLabel("", 13, 0, tag.X - 38, 30, TextStyle.Caption with { Size = oneLine ? 24 : 21 });
     }
