@@ -66,7 +66,7 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         }
         else if (m_Popup.Active)
         {
-            m_Popup.ClosePopup();
+            m_Popup.Back();
         }
         else
         {
