@@ -48,7 +48,6 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
             return true;
         }
 
-        Shop._instance.SaveTime(false);
         return Playerdata.Instance.SaveUserData();
     }
 
