@@ -17,7 +17,9 @@ public class ShopTests
         using PreparedGame game = Open(tab, record => record.Dia = (2 * gems) - 1);
         double before = Amount(field);
 
-        game.Confirm($"Shop.{button}");
+        game.Tap($"Shop.{button}");
+        Assert.Equal("Gems will be spent. Continue?", game.Message);
+        game.Tap("CPopup.Btn_YES");
         Assert.Equal(button == "Btn_LowItemBox", game.Stored.Dia == gems - 1);
         game.Confirm($"Shop.{button}");
 
