@@ -28,6 +28,13 @@ public sealed partial class MasterManager
     /// <summary>A message box with an OK button.</summary>
     public void Tell(string msg, Action? then = null) => OpenPopup(msg, then ?? (() => { }), null, null);
 
+    /// <summary>A message box whose OK the back key presses too, for an OK that must follow what was already given.</summary>
+    public void Insist(string msg, Action then)
+    {
+        Tell(msg, then);
+        m_Popup.OkOnBack();
+    }
+
     /// <summary>A message box with YES and NO.</summary>
     public void Ask(string msg, Action yes, Action? no = null) => OpenPopup(msg, null, yes, no);
 

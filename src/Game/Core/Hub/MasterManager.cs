@@ -48,7 +48,6 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
             return true;
         }
 
-        Shop._instance.SaveTime(false);
         return Playerdata.Instance.SaveUserData();
     }
 
@@ -66,7 +65,7 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         }
         else if (m_Popup.Active)
         {
-            m_Popup.ClosePopup();
+            m_Popup.Back();
         }
         else
         {

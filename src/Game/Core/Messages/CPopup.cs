@@ -8,6 +8,9 @@ public sealed partial class CPopup : Node
     private Action? m_YesCallback;
     private Action? m_NoCallback;
 
+    /// <summary>The back key presses OK, rather than hiding the box unanswered.</summary>
+    private bool m_OkOnBack;
+
     public string Text => Label_Text.Text;
 
     public void Set_Popup(string msg, Action? OKCallback, Action? YesCallback, Action? NoCallback, int pivot, bool invisible)
@@ -23,6 +26,7 @@ public sealed partial class CPopup : Node
         }
 
         (m_OkCallback, m_YesCallback, m_NoCallback) = (OKCallback, YesCallback, NoCallback);
+        m_OkOnBack = false;
         Btn_Ok.Active = OKCallback is not null;
         Btn_Yes.Active = Btn_No.Active = OKCallback is null;
     }
@@ -34,6 +38,22 @@ public sealed partial class CPopup : Node
     public void Btn_NO() => Answer(m_NoCallback);
 
     public void ClosePopup() => Active = false;
+
+    /// <summary>Lets the back key answer the box that is shown as its OK would.</summary>
+    public void OkOnBack() => m_OkOnBack = true;
+
+    /// <summary>The back key: hides the box without an answer, unless the box was told to take it for OK.</summary>
+    public void Back()
+    {
+        if (m_OkOnBack)
+        {
+            Btn_OK();
+        }
+        else
+        {
+            ClosePopup();
+        }
+    }
 
     private void Answer(Action? action)
     {

@@ -45,7 +45,10 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
-    /// <summary>Writes the whole record. A failure is shown to the player, and the stored record stays as it was.</summary>
+    /// <summary>
+    /// Writes the whole record, and beside it the video cooldown, which must end with the rewards that it holds.
+    /// A failure is shown to the player, and the stored record stays as it was.
+    /// </summary>
     /// <returns>Whether the record was stored.</returns>
     public bool SaveUserData()
     {
@@ -54,6 +57,7 @@ public sealed class Playerdata : Singleton<Playerdata>
             return false;
         }
 
+        Shop._instance.SaveTime(false);
         App.Preferences.SetNumber(SavedLanguage, userdata.Language);
         if (userdata.Stage > 1)
         {

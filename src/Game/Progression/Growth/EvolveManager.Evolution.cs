@@ -58,7 +58,7 @@ public sealed partial class EvolveManager
         int price = InitPirce(m_herodata.Grade);
         if (price > 0)
         {
-            Hub.Ask(price + GetString("str_spend_dia"), yes: () => Hub.CheckDia(false, price, Init_Sucsess));
+            Hub.Ask($"{price} {GetString("str_spend_dia")}", yes: () => Hub.CheckDia(false, price, Init_Sucsess));
         }
     }
 

@@ -6,7 +6,7 @@ public sealed partial class EvolveManager
     private const int FirstSlotLevel = 500;
     private const int SecondSlotLevel = 4000;
 
-    /// <summary>The skill tapped last, from 1 to 5, in either slot.</summary>
+    /// <summary>The skill tapped last in this visit, from 1 to 5, in either slot; 0 before the first.</summary>
     private int m_SpecialSkillIdx;
 
     public void Btn_SpecialGrade1() => ChooseSlot(0);
@@ -42,7 +42,7 @@ public sealed partial class EvolveManager
         Array.ForEach(m_Special_Grade, page => page.Set_SpsCommentColor(m_herodata.Lv));
         m_Special_Grade[0].Set_SelectImg(m_herodata.SpecialSkill);
         m_Special_Grade[1].Set_SelectImg(m_herodata.SpecialSkill2);
-        Explain(m_SpecialSkillIdx);
+        Explain(0);
     }
 
     private void ChooseSlot(int index)

@@ -13,6 +13,7 @@ public sealed class SpecialSkillPage : Node
     private readonly Button[] _skills;
     private readonly Label[] m_SpsComment;
     private readonly Node m_Select;
+    private readonly Button _learn;
 
     /// <param name="slot">1 or 2.</param>
     /// <param name="explain">The handlers of the five skills.</param>
@@ -34,7 +35,7 @@ public sealed class SpecialSkillPage : Node
         }
 
         this.AddText(GetString("str_sps_free"), 40, -218, 440, 60, TextStyle.Faint with { Size = 20 }, TextAlign.Left);
-        this.AddButton(GetString("str_sps_learn"), learn, 430, -218, 300, 70, Theme.Green);
+        _learn = this.AddButton(GetString("str_sps_learn"), learn, 430, -218, 300, 70, Theme.Green);
     }
 
     public int OpensAtLevel { get; }
@@ -55,8 +56,12 @@ public sealed class SpecialSkillPage : Node
         m_Select.LocalPosition = new Vector3(Places.ElementAtOrDefault(num - 1), 0);
     }
 
-    /// <summary>Colours the skill that is being explained.</summary>
-    public void Highlight(int skill) => _skills.Highlight(skill - 1);
+    /// <summary>Colours the skill that is being explained; only then can it be learnt.</summary>
+    public void Highlight(int skill)
+    {
+        _skills.Highlight(skill - 1);
+        _learn.Enabled = skill != 0;
+    }
 
     private static Button AddSkill(Node board, int slot, int skill, Action handler)
     {

@@ -31,8 +31,9 @@ public sealed class MacroAsk : Node
     {
         if (m_CouponInput.Text == m_Code)
         {
+            // The gems are paid for the entry: the back key on this box enters as well.
             Hub.SetDia(Reward);
-            Hub.Tell(GetString("str_macro_passed"), TabManager._instance.MineJoinOK);
+            Hub.Insist(GetString("str_macro_passed"), TabManager._instance.MineJoinOK);
         }
 
         Active = false;

@@ -91,7 +91,7 @@ public class EvolutionTests
         using PreparedGame game = Grow(Records.With(hero).And(record => record.Dia = gems));
 
         game.Tap("EvolveManager.Btn_Init_Evlove");
-        Assert.Equal(gems + GetString("str_spend_dia"), game.Message);
+        Assert.Equal($"{gems} Gems will be spent. Continue?", game.Message);
         game.Tap("CPopup.Btn_YES");
 
         (hero.No, hero.SaveRange) = (95, 0);

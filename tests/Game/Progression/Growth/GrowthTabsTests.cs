@@ -90,6 +90,32 @@ public class GrowthTabsTests
     }
 
     [Theory]
+    [InlineData(1, 600, "Btn_Skill_systemOn", "Btn_Skill5")]
+    [InlineData(2, 4000, "Btn_Skill2_systemOn", "Btn_SpsGrade2_5")]
+    public void Learn_keeps_the_learnt_skill_until_one_is_tapped_in_this_visit(int slot, int level, string learn, string skill)
+    {
+        HeroData hero = Records.Hero(level: level);
+        (hero.SpecialSkill, hero.SpecialSkill2) = (3, 3);
+        using PreparedGame game = Grow(Records.With(hero));
+        game.Tap("EvolveManager.Btn_Special");
+        game.Tap($"EvolveManager.Btn_SpecialGrade{slot}");
+        game.Tap($"EvolveManager.{learn}");
+        Assert.Equal((3, 3, null), (Storage[0].SpecialSkill, Storage[0].SpecialSkill2, game.Message));
+
+        game.Tap($"EvolveManager.{skill}");
+        game.Tap("EvolveManager.Exit_Evolve");
+        game.Tap("HeroDetail.Btn_Evolution");
+        game.Tap($"EvolveManager.{learn}");
+        Assert.Equal((3, 3, null), (Storage[0].SpecialSkill, Storage[0].SpecialSkill2, game.Message));
+        Assert.False(game.Find($"EvolveManager.{learn}")!.Enabled);
+
+        game.Tap($"EvolveManager.{skill}");
+        game.Tap($"EvolveManager.{learn}");
+        Assert.Equal(5, slot == 1 ? Storage[0].SpecialSkill : Storage[0].SpecialSkill2);
+        Assert.Equal(GetString("str_sps_systemon"), game.Message);
+    }
+
+    [Theory]
     [InlineData("Btn_UpRange", 2)]
     [InlineData("Btn_DownRange", -1)]
     public void The_range_stops_at_its_ends_and_reaches_the_detail(string button, int setting)

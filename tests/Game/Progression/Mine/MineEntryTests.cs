@@ -17,11 +17,13 @@ public class MineEntryTests
     }
 
     [Theory]
-    [InlineData("str_iam_macro", "Btn_YES", "{0}", true)]
-    [InlineData("str_iam_not_macro", "Btn_NO", "{0}", true)]
-    [InlineData("str_iam_macro", "Btn_YES", "0{0}", false)]
-    [InlineData("str_iam_macro", "Btn_YES", "{0} ", false)]
-    public void The_other_answer_asks_for_a_number_that_must_be_typed_exactly(string question, string answer, string typed, bool enters)
+    [InlineData("str_iam_macro", "Btn_YES", "{0}", true, false)]
+    [InlineData("str_iam_not_macro", "Btn_NO", "{0}", true, false)]
+    [InlineData("str_iam_not_macro", "Btn_NO", "{0}", true, true)]
+    [InlineData("str_iam_macro", "Btn_YES", "0{0}", false, false)]
+    [InlineData("str_iam_macro", "Btn_YES", "{0} ", false, false)]
+    public void The_other_answer_asks_for_a_number_that_must_be_typed_exactly_and_its_gems_come_with_the_entry(
+        string question, string answer, string typed, bool enters, bool back)
     {
         using PreparedGame game = Asked(question);
         game.Tap($"CPopup.{answer}");
@@ -29,10 +31,19 @@ public class MineEntryTests
 
         game.Type(string.Format(typed, code));
         game.Tap("MacroAsk.Btn_Input");
-        game.TryTap("CPopup.Btn_OK");
+        if (back)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.TryTap("CPopup.Btn_OK");
+        }
+
         game.Wait(2.1);
 
         Assert.Equal((enters ? 110 : 100, enters), (Playerdata.Record.Dia, MineManager._instance.Active));
+        Assert.Equal(enters, Playerdata.Record.MineTime > 0);
         Assert.Null(game.Find("MacroAsk.Btn_Input"));
     }
 

@@ -17,7 +17,9 @@ public class ShopTests
         using PreparedGame game = Open(tab, record => record.Dia = (2 * gems) - 1);
         double before = Amount(field);
 
-        game.Confirm($"Shop.{button}");
+        game.Tap($"Shop.{button}");
+        Assert.Equal("Gems will be spent. Continue?", game.Message);
+        game.Tap("CPopup.Btn_YES");
         Assert.Equal(button == "Btn_LowItemBox", game.Stored.Dia == gems - 1);
         game.Confirm($"Shop.{button}");
 
@@ -105,6 +107,33 @@ public class ShopTests
         game.Tap("CPopup.Btn_YES");
 
         Assert.Equal(113, new Preferences(folder.File("prefs.json")).GetNumber("Cool_Video"));
+    }
+
+    [Fact]
+    public void A_run_that_ends_after_a_pause_keeps_the_video_and_its_cooldown_together()
+    {
+        using var folder = new TempFolder();
+        Records.Install(folder.Path, Records.With(Records.Hero()));
+        using (GameDriver first = new(new Host { DataFolder = folder.Path }))
+        {
+            first.WaitUntil(() => first.Runtime.Scene is MainScene);
+            first.Tap("TabManager.Btn_Shop");
+            first.Tap("Shop.Btn_Tab_DIa");
+            first.Tap("Shop.Btn_Video_Dia");
+            first.WaitUntil(() => Record.Dia == 115);
+            first.Wait(10.5);
+            first.Pause();
+        }
+
+        using var next = new GameDriver(new Host { DataFolder = folder.Path });
+        next.WaitUntil(() => next.Runtime.Scene is MainScene);
+        next.Tap("TabManager.Btn_Shop");
+        next.Tap("Shop.Btn_Tab_DIa");
+        next.Tap("Shop.Btn_Video_Dia");
+
+        Assert.Equal(115, Record.Dia);
+        Assert.Null(next.Find("RewardedAd.Btn_Close"));
+        Assert.Contains(next.Texts, text => text.StartsWith("04:5", StringComparison.Ordinal));
     }
 
     private static double Amount(string field) => Convert.ToDouble(typeof(UserData).GetField(field)!.GetValue(Record));
