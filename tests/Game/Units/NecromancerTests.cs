@@ -54,14 +54,20 @@ public class NecromancerTests
         Assert.Equal([sparring.Hero], HeroCreator._instance.m_MyHeroOBJList);
     }
 
-    [Fact]
-    public void A_caster_at_its_last_hit_point_raises_skeletons_that_have_one_too()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_caster_at_its_last_hit_point_raises_skeletons_that_have_one_too_and_crumble_all_the_same(int attackPoints)
     {
-        using Sparring sparring = new Sparring("Necromancer", change: hero => hero.P_Ap = 1).UpToSkill();
+        using Sparring sparring = new Sparring("Necromancer", change: hero => hero.P_Ap = attackPoints).UpToSkill();
         Sparring.Hurt(sparring.Hero, sparring.Hero.m_Hp - 1);
+        List<HeroCommon> side = HeroCreator._instance.m_MyHeroOBJList;
 
-        sparring.Arena.Game.Wait(0.4);
+        sparring.Arena.Game.WaitUntil(() => side.Count == 3, seconds: 0.4);
+        HeroCommon[] raised = [.. side[1..]];
+        Assert.All(raised, bone => Assert.Equal((1, 1), (bone.m_Hp, bone.m_FullHp)));
 
-        Assert.Equal([1, 1, 1], HeroCreator._instance.m_MyHeroOBJList.Select(unit => unit.m_Hp));
+        sparring.Arena.Game.WaitUntil(() => side.Count == 1, seconds: 15);
+        Assert.All(raised, bone => Assert.True(bone.m_DieFlag));
     }
 }

@@ -74,13 +74,18 @@ public sealed partial class DJManager : SingleNode<DJManager>
     /// <summary>After a result: the next battle if auto is on and the deck has not been emptied, else home.</summary>
     internal void RepeatOrLeave()
     {
-        if (m_AutoJoinFlag && _rejoin is not null && MenuHero._instance.RequireTeam())
+        if (!m_AutoJoinFlag || _rejoin is null)
+        {
+            ExitDj(false);
+        }
+        else if (MenuHero._instance.RequireTeam())
         {
             _rejoin();
         }
         else
         {
-            ExitDj(false);
+            // The next round cannot be fought, so a PvC run ends here, as if it had been left.
+            ExitDj(true);
         }
     }
 

@@ -8,14 +8,14 @@ public sealed partial class MineManager : SingleNode<MineManager>
     private const int VisitSeconds = 20;
 
     private readonly List<Routine?> _visitRoutines = [];
-    private double _visitStart;
+
+    /// <summary>The seconds of game time since the visit began, counted a little past its end.</summary>
+    private float m_ExceptionTimer;
 
     /// <summary>The middle of the mine in the world.</summary>
     public static Vector2 Site => new(0, -2);
 
     private static UserData Record => Playerdata.Record;
-
-    private double m_ExceptionTimer => Time.Now - _visitStart;
 
     /// <summary>Starts or ends a visit.</summary>
     public void MineOpen(bool flag)
@@ -33,7 +33,7 @@ public sealed partial class MineManager : SingleNode<MineManager>
         Print_FeverBonus();
         Record.MineTime = Cooldown;
         StartCooldown();
-        _visitStart = Time.Now;
+        StartRoutine(C_Exception2());
         Set_Pickax();
         Print_Comment();
         SoundManager._instance.PlaySound_MineBg();
@@ -84,6 +84,15 @@ public sealed partial class MineManager : SingleNode<MineManager>
         m_PlayTimer.Text = Core.Timer.timer(0);
         autoClick?.Stop();
         TabManager._instance.MineException();
+    }
+
+    // A tap that comes after the visit's end leaves the mine, should the visit's own timer not have done so.
+    private IEnumerator<Wait> C_Exception2()
+    {
+        for (m_ExceptionTimer = 0; m_ExceptionTimer < VisitSeconds + 1; m_ExceptionTimer += Time.Delta)
+        {
+            yield return Wait.Frame;
+        }
     }
 
     private IEnumerator<Wait> C_AutoClick()

@@ -3,8 +3,6 @@ namespace FifteenBanners.Game.Units;
 /// <summary>What the three boss kinds share: the bar at the top of the screen, and plain blows that are never critical.</summary>
 public abstract class BossCommon : HeroCommon
 {
-    private const float LairScale = 0.92f;
-
     protected override void SetHpBar()
     {
         BossHpBar bar = HeroCreator._instance.BossHpbar.Take();
@@ -18,8 +16,8 @@ public abstract class BossCommon : HeroCommon
 
     protected override void EnableMethod() => Print_Hp_Value();
 
-    /// <summary>Stands a boss that never walks near the right edge, drawn just small enough to be wholly in view.</summary>
-    protected void StandInLair(float x = -0.88f) => (LocalPosition, Ani.Scale) = (new Vector3(x, 0, 10), new Vector2(LairScale));
+    /// <summary>Stands a boss that never walks in view, near the right edge.</summary>
+    protected void StandInLair(float x = -0.88f) => LocalPosition = new Vector3(x, 0, 10);
 
     protected void BossHit(HeroCommon target) => Deliver(target, m_Power);
 

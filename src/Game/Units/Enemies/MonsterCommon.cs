@@ -76,7 +76,8 @@ public abstract class MonsterCommon : HeroCommon
 
     private IEnumerator<Wait> C_AutoDie()
     {
-        for (float decay = 0; m_Hp > 1; decay += DecayPerFrame)
+        // Until it falls below 1 and dies: one that stopped at 1 would never crumble.
+        for (float decay = 0; m_Hp >= 1; decay += DecayPerFrame)
         {
             m_Hp -= decay * (m_FullHp * Time.Delta * decay);
             PrintHP();

@@ -26,6 +26,35 @@ public class LadderTests
     }
 
     [Theory]
+    [InlineData(1, 0, "str_team_count0")]
+    [InlineData(9, 8, "str_team_count0")]
+    [InlineData(10, 10, null)]
+    public void A_run_whose_deck_is_emptied_ends_once_after_the_round_and_the_next_starts_anew(
+        int round, int coins, string? refusal)
+    {
+        using PreparedGame game = Start(Outcome.Won, record => record.HeroCoin = 0);
+        StartRun(game, level: 0);
+        game.WaitUntil(() => Record.PvCStage == round - 1, seconds: 600);
+        game.AwaitBattle();
+
+        game.Tap("TabManager.Btn_Hero");
+        game.Tap("MenuHero.Btn_Dec2");
+        game.Tap("MenuHero.Btn_Close");
+        HashSet<string> notes = game.ComeHome(Outcome.Won);
+
+        Assert.Equal(refusal is null ? null : GetString(refusal), game.Message);
+        Assert.Equal([GetString("str_get_herocoin", round, coins)], notes);
+        Assert.Equal((coins, 9, 0, 0), (Record.HeroCoin, Record.PvCTicket, Record.PvCStage, Record.PvCLv));
+        game.TryTap("CPopup.Btn_OK");
+        game.Tap("TabManager.Btn_Hero");
+        game.Tap("MenuHero.Btn_Dec1");
+        game.Tap("MenuHero.Btn_Close");
+        StartRun(game, level: 9);
+        Assert.Contains("Round 1", game.Texts);
+        Assert.Equal(35_000, Field.m_EenemyOBJList[0].m_Hero.Lv);
+    }
+
+    [Theory]
     [InlineData(0, new[] { 0, 0, 6, 6, 6, 7, 7, 8, 8, 8, 10 })]
     [InlineData(3, new[] { 0, 0, 13, 13, 13, 15, 15, 18, 18, 18, 22 })]
     [InlineData(9, new[] { 0, 0, 30, 30, 30, 35, 35, 40, 40, 40, 50 })]
