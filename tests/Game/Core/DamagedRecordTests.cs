@@ -21,7 +21,7 @@ public sealed class DamagedRecordTests
         Assert.All(WildValues, wild => Assert.Equal(wild == "{}", Mend(wild) is not null));
         Assert.All(WildValues.SelectMany(wild => Damaged(whole, wild)), text =>
         {
-            UserData mended = Mend(text) ?? throw new Xunit.Sdk.XunitException("Refused");
+            UserData mended = Mend(text) ?? throw new Xunit.Sdk.XunitException($"A record with one wild value was refused: {text}");
             Playerdata.Instance.userdata = mended;
             HeroManager.ParseHeroStore();
             HeroManager.Parse_HeroData();

@@ -68,15 +68,21 @@ public sealed class Playerdata : Singleton<Playerdata>
     {
         try
         {
-            int version = RecordJson.Read(data).Version;
-            App.Log($"데이터 버전 :{version}  기기 버전:  {userdata.Version}");
-            if (userdata.Version < version)
+            // A stored record is better played on with a stand-in here and there, but a download is better refused.
+            var repair = new RecordRepair(data);
+            if (repair.FoundUnreadable)
+            {
+                throw new JsonException("Part of the download does not read.");
+            }
+
+            UserData copy = repair.Record;
+            App.Log($"데이터 버전 :{copy.Version}  기기 버전:  {userdata.Version}");
+            if (userdata.Version < copy.Version)
             {
                 Hub.Tell(GetString("str_version_fail"));
                 return;
             }
 
-            UserData copy = new RecordRepair(data).Record;
             Hub.Ask(GetString("str_cloud_load") + GetString("str_check_Version") + copy.Stage, yes: () => Replace(copy));
         }
         catch (JsonException)
