@@ -14,21 +14,70 @@ public sealed class DamagedRecordTests
     ];
 
     [Fact]
-    public void Any_value_anywhere_is_either_refused_or_mended_for_good()
+    public void Any_value_anywhere_in_a_record_is_mended_for_good_and_only_a_text_that_is_no_record_is_refused()
     {
         using var game = PreparedGame.Start(Records.With(Records.Hero(1)).Carrying(Records.Item(1)));
         string whole = game.RecordText();
+        Assert.All(WildValues, wild => Assert.Equal(wild == "{}", Mend(wild) is not null));
         Assert.All(WildValues.SelectMany(wild => Damaged(whole, wild)), text =>
         {
-            if (Mend(text) is { } mended)
-            {
-                Playerdata.Instance.userdata = mended;
-                HeroManager.ParseHeroStore();
-                HeroManager.Parse_HeroData();
-                ItemManager.Parse_ItemData();
-                Assert.False(new RecordRepair(RecordJson.Write(mended)).FoundDamage);
-            }
+            UserData mended = Mend(text) ?? throw new Xunit.Sdk.XunitException($"A record with one wild value was refused: {text}");
+            Playerdata.Instance.userdata = mended;
+            HeroManager.ParseHeroStore();
+            HeroManager.Parse_HeroData();
+            ItemManager.Parse_ItemData();
+            Assert.False(new RecordRepair(RecordJson.Write(mended)).FoundDamage);
         });
+    }
+
+    [Fact]
+    public void A_field_that_does_not_read_or_lies_beyond_the_games_reach_takes_the_nearest_sound_value_and_costs_nothing_else()
+    {
+        using var game = PreparedGame.Start();
+        string whole = RecordJson.Write(Records.Middle());
+        string longDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 12), [3], []]));
+        (string Field, string Damaged, string Mended)[] cases =
+        [
+            ("Gold", "\"1000\"", "1000"),
+            ("Stage", "77.5", "77"),
+            ("Stage", "-3.9", "1"),
+            ("HeroCoin", "3000000000", "1000000000"),
+            ("Relic_Ap", "[1e10, 3, \"x\", 2.5]", "[1000000000,3,0,2,0]"),
+            ("m_Volum", "[0.5, \"loud\"]", "[0.5,1]"),
+            ("Speedx3", "1", "false"),
+            ("Version", "\"48\"", "0"),
+            ("GoogleID", "7", "\"\""),
+            ("ItemData", "[7, \"\", {}]", Quoted(Enumerable.Repeat("", 50))),
+            ("ItemBagSpace", "20", "50"),
+            ("ItemBagSpace", "5000", "100"),
+            ("Dia", "1e308", "1000000000"),
+            ("Dia", "{}", "100"),
+            ("HeroDec", longDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 7), [3], []]))),
+            ("HeroDec", "\"[1,2]\"", "\"\""),
+        ];
+
+        Assert.All(cases, damage =>
+        {
+            var repair = new RecordRepair(With(whole, damage.Field, damage.Damaged));
+            JsonObject mended = JsonNode.Parse(RecordJson.Write(repair.Record))!.AsObject();
+            JsonObject sound = JsonNode.Parse(whole)!.AsObject();
+
+            Assert.True(repair.FoundDamage);
+            Assert.Equal(damage.Mended, mended[damage.Field]!.ToJsonString());
+            (mended[damage.Field], sound[damage.Field]) = (null, null);
+            Assert.True(JsonNode.DeepEquals(sound, mended), damage.Field);
+        });
+    }
+
+    [Fact]
+    public void An_entry_of_the_bag_that_does_not_read_is_dropped_alone()
+    {
+        using var game = PreparedGame.Start();
+        UserData record = Records.New().Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
+        JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
+        json["string_ItemData"]![1] = JsonNode.Parse(ItemJson.Write(Records.Item(2)));
+
+        Assert.Equal([1, 3], new RecordRepair(json.ToJsonString()).Record.string_ItemData.Select(item => ItemJson.Read(item)!.No));
     }
 
     [Theory]
@@ -70,7 +119,6 @@ public sealed class DamagedRecordTests
         string[] items = [wild, .. EachField(whole.string_ItemData[0], wild)];
         return
         [
-            wild,
             .. EachField(record, wild),
             .. EachField(record, Quoted(wild)),
             .. EachField(record, $"[{wild}]"),
@@ -92,4 +140,6 @@ public sealed class DamagedRecordTests
     }
 
     private static string Quoted(string text) => JsonSerializer.Serialize(text);
+
+    private static string Quoted(IEnumerable<string> texts) => JsonSerializer.Serialize(texts);
 }

@@ -52,7 +52,8 @@ public sealed class SaveTests : IDisposable
     {
         HeroData hero = Records.Hero(3, level: 7);
         (hero.P_Void, hero.SaveRange, hero.Item[1]) = (4, -1, Records.Item(2, 3, 11.5f));
-        Boot(Records.With(hero).Carrying(Records.Item(1), Records.Item(2, 9)).And(record => record.ItemBagSpace = 1)).Pause();
+        ItemData[] bag = [Records.Item(1), Records.Item(2, 9), .. Enumerable.Repeat(Records.Item(1), 49)];
+        Boot(Records.With(hero).Carrying(bag)).Pause();
 
         JsonObject json = JsonNode.Parse(Stored)!.AsObject();
         Assert.Equal((55, "Version", "AttendanceDay"), (json.Count, json.First().Key, json.Last().Key));
@@ -86,11 +87,11 @@ public sealed class SaveTests : IDisposable
     [Theory]
     [InlineData("", true)]
     [InlineData("""{"Stage": 30, "Gold": """, true)]
-    [InlineData("""{"Stage": "thirty"}""", false)]
+    [InlineData("""[{"Stage": 30}]""", false)]
     [InlineData("""{"error": "no such player"}""", false)]
-    [InlineData("""{"Stage": 30, "string_HeroStore": "[{\"no\":"}""", true)]
-    [InlineData("""{"Stage": 30, "HeroDec": "[1,2]"}""", false)]
-    [InlineData("""{"Stage": 30, "PvCNos": "{\"target\":[\"x\"]}"}""", true)]
+    [InlineData("""{"Stage": 30}}""", true)]
+    [InlineData("""{"Stage": 30, "Gold": 1e400""", false)]
+    [InlineData("""  "{\"Stage\": 30}" """, true)]
     public void An_unreadable_record_is_kept_aside_and_the_player_is_told_what_took_its_place(string damaged, bool hasPrevious)
     {
         if (hasPrevious)
@@ -145,6 +146,28 @@ public sealed class SaveTests : IDisposable
         Assert.False(new RecordRepair(Stored).FoundDamage);
     }
 
+    [Fact]
+    public void A_record_that_reads_but_for_one_hero_and_a_few_values_keeps_the_rest_and_the_player_is_told()
+    {
+        UserData record = Records.With(Records.Hero(5), Records.Hero(7), Records.Hero(9)).And(record => record.Stage = 300);
+        JsonObject json = JsonNode.Parse(RecordJson.Write(record))!.AsObject();
+        JsonArray heroes = JsonNode.Parse((string)json["string_HeroStore"]!)!.AsArray();
+        heroes[1] = "a hero";
+        (json["string_HeroStore"], json["HeroCoin"], json["Speedx3"]) = (heroes.ToJsonString(), "3000", 1);
+        string damaged = json.ToJsonString();
+        File.WriteAllText(_folder.File("userdata.json"), damaged);
+
+        GameDriver game = Boot();
+        IReadOnlyList<string> notes = Hub.m_MessagePopup.Notes;
+        game.Pause();
+
+        Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
+        Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
+        Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
+        Assert.Equal((300, 0, false), (Playerdata.Record.Stage, Playerdata.Record.HeroCoin, Playerdata.Record.Speedx3));
+        Assert.False(new RecordRepair(Stored).FoundDamage);
+    }
+
     [Theory]
     [InlineData("str_save_store_failed")]
     [InlineData("str_save_build_failed")]
@@ -190,6 +213,8 @@ public sealed class SaveTests : IDisposable
     [InlineData("""{"Version": 49, "Stage": 77}""", "str_version_fail")]
     [InlineData("<html>Bad gateway</html>", "str_download_damaged")]
     [InlineData("""{"Stage": 77, "string_HeroStore": "{}"}""", "str_download_damaged")]
+    [InlineData("""{"Stage": 77, "string_HeroStore": "[\"a hero\"]"}""", "str_download_damaged")]
+    [InlineData("""{"Stage": 77, "Gold": "1000"}""", "str_download_damaged")]
     public void A_server_copy_that_is_newer_or_unreadable_is_refused(string download, string refusal)
     {
         GameDriver game = Boot(Records.New());

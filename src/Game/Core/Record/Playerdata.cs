@@ -70,23 +70,20 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>Takes a record downloaded from the server: asks the player, stores it for the next start, and quits.</summary>
     public void SaveUserData(string data)
     {
-        try
-        {
-            int version = RecordJson.Read(data).Version;
-            App.Log($"데이터 버전 :{version}  기기 버전:  {userdata.Version}");
-            if (userdata.Version < version)
-            {
-                Hub.Tell(GetString("str_version_fail"));
-                return;
-            }
-
-            UserData copy = new RecordRepair(data).Record;
-            Hub.Ask(GetString("str_cloud_load") + GetString("str_check_Version") + copy.Stage, yes: () => Replace(copy));
-        }
-        catch (JsonException)
+        if (Downloaded(data) is not { } copy)
         {
             Hub.Tell(GetString("str_download_damaged"));
+            return;
         }
+
+        App.Log($"데이터 버전 :{copy.Version}  기기 버전:  {userdata.Version}");
+        if (userdata.Version < copy.Version)
+        {
+            Hub.Tell(GetString("str_version_fail"));
+            return;
+        }
+
+        Hub.Ask(GetString("str_cloud_load") + GetString("str_check_Version") + copy.Stage, yes: () => Replace(copy));
     }
 
     /// <summary>Refreshes the nested texts and returns the record's text; on a failure tells the player and returns null.</summary>
@@ -105,6 +102,23 @@ public sealed class Playerdata : Singleton<Playerdata>
         catch (Exception error)
         {
             ReportFailure("str_save_build_failed", error.ToString());
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The downloaded record, mended, or null when any of it does not read: a stored record is better played on with a
+    /// stand-in here and there, but a download is better refused.
+    /// </summary>
+    private static UserData? Downloaded(string data)
+    {
+        try
+        {
+            var repair = new RecordRepair(data);
+            return repair.FoundUnreadable ? null : repair.Record;
+        }
+        catch (JsonException)
+        {
             return null;
         }
     }

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace FifteenBanners.Game.Core;
 
@@ -18,13 +19,24 @@ public sealed partial class RecordJson : JsonSerializerContext
 
     /// <summary>A key that the text lacks leaves its field at the default.</summary>
     /// <exception cref="JsonException">The text is not a record.</exception>
-    public static UserData Read(string text)
+    public static UserData Read(string text) => Object(text).Deserialize(Pretty.UserData)!;
+
+    /// <summary>The record's fields, in the order of the text.</summary>
+    internal static IList<JsonPropertyInfo> Fields => Pretty.UserData.Properties;
+
+    /// <summary>The object of a record's text, whose fields are yet to be read.</summary>
+    /// <exception cref="JsonException">The text is not a record.</exception>
+    internal static JsonElement Object(string text)
     {
         var json = JsonElement.Parse(text);
         bool isRecord = json.ValueKind == JsonValueKind.Object
-            && (json.GetPropertyCount() == 0 || Pretty.UserData.Properties.Any(field => json.Has(field.Name)));
-        return isRecord ? json.Deserialize(Pretty.UserData)! : throw new JsonException("The text holds no record.");
+            && (json.GetPropertyCount() == 0 || Fields.Any(field => json.Has(field.Name)));
+        return isRecord ? json : throw new JsonException("The text holds no record.");
     }
+
+    /// <summary>A value of one of the record's types, read as a whole record would read it.</summary>
+    /// <exception cref="JsonException">The value is not of that type.</exception>
+    internal static object? Value(JsonElement value, Type type) => value.Deserialize(Pretty.Options.GetTypeInfo(type));
 
     private static JsonSerializerOptions OptionsFor(bool indented) => new()
     {

@@ -3,12 +3,12 @@ namespace FifteenBanners.Game.Progression;
 /// <summary>The shop window: goods for gems, and goods for watching a video.</summary>
 public sealed partial class Shop : SingleNode<Shop>
 {
+    public const int SmallestBag = 50;
+    public const int LargestBag = 100;
+
     private const int GoldTab = 0;
     private const int ItemTab = 1;
     private const int VideoTab = 2;
-
-    private const int SmallestBag = 50;
-    private const int LargestBag = 100;
     private const int BagStep = 5;
 
     /// <summary>A gold pack holds the gold of so many kills at the present stage.</summary>

@@ -98,7 +98,8 @@ public class BossMenuTests
     [InlineData(1, "str_team_count0")]
     public void A_full_bag_is_told_before_an_empty_deck(int bagSpace, string refusal)
     {
-        using PreparedGame game = Start(Outcome.Left, record => (record.ItemBagSpace, record.SelectDec) = (bagSpace, 1));
+        using PreparedGame game = Start(Outcome.Left, record => record.SelectDec = 1);
+        Playerdata.Record.ItemBagSpace = bagSpace;
 
         Challenge(game, 11);
 

@@ -62,8 +62,8 @@ public class BagTests
     [InlineData("BagPopup.Btn_MakeItemC", "CPopup.Btn_YES")]
     public void A_bag_that_is_full_or_fills_up_meanwhile_takes_no_item_and_no_payment(string start, string finish)
     {
-        using PreparedGame game = Open(
-            WithBag().And(record => (record.ItemBagSpace, record.m_ItemBoxCount, record.ItemPiece[0]) = (1, 1, 3)));
+        using PreparedGame game = Open(WithBag().And(record => (record.m_ItemBoxCount, record.ItemPiece[0]) = (1, 3)));
+        Playerdata.Record.ItemBagSpace = 1;
         game.Tap("BagPopup.Btn_Piece");
         game.Tap(start);
         ItemManager.Instance.BossClearDropItem(0);

@@ -47,7 +47,8 @@ public class ItemDetailTests
     [InlineData(1, false)]
     public void Taking_off_needs_a_place_in_the_bag(int space, bool comesOff)
     {
-        using var game = PreparedGame.Start(Wearing(OfGrade(2)).Carrying(OfGrade(0)).And(record => record.ItemBagSpace = space));
+        using var game = PreparedGame.Start(Wearing(OfGrade(2)).Carrying(OfGrade(0)));
+        Playerdata.Record.ItemBagSpace = space;
         game.OpenSlot(1);
 
         game.Tap("ItemDetail.Btn_Main");
@@ -120,7 +121,8 @@ public class ItemDetailTests
     [InlineData("Btn_HighGardeDown", 3, 60)]
     public void A_grade_up_replaces_a_bag_item_even_in_a_full_bag(string button, int grade, int price)
     {
-        using var game = PreparedGame.Start(WithBag(OfGrade(grade, 10, family: 5), OfGrade(0)).And(record => record.ItemBagSpace = 2));
+        using var game = PreparedGame.Start(WithBag(OfGrade(grade, 10, family: 5), OfGrade(0)));
+        Playerdata.Record.ItemBagSpace = 2;
         game.OpenBagItem();
         game.Tap("ItemDetail.Btn_Evlove");
 
@@ -148,7 +150,8 @@ public class ItemDetailTests
     [Fact]
     public void The_grade_up_of_a_worn_item_empties_its_slot_and_needs_a_place_in_the_bag()
     {
-        using var game = PreparedGame.Start(Wearing(OfGrade(1, 10)).Carrying(OfGrade(0)).And(record => record.ItemBagSpace = 1));
+        using var game = PreparedGame.Start(Wearing(OfGrade(1, 10)).Carrying(OfGrade(0)));
+        Playerdata.Record.ItemBagSpace = 1;
         game.OpenSlot(1);
         game.Tap("ItemDetail.Btn_Evlove");
         game.Tap("ItemDetail.Btn_HighGardeUp");
@@ -195,7 +198,8 @@ public class ItemDetailTests
     [Fact]
     public void A_drop_offers_one_more_once_and_only_with_room_for_it()
     {
-        using var game = PreparedGame.Start(WithBag(OfGrade(3)).And(record => record.ItemBagSpace = 1));
+        using var game = PreparedGame.Start(WithBag(OfGrade(3)));
+        Playerdata.Record.ItemBagSpace = 1;
         ItemDetail._instance.Set_Popup(ItemManager.Bag[0], itemboxflag: false);
         game.Tap("ItemDetail.Btn_OneMore");
         Assert.Equal(GetString("str_bag_full"), game.Message);

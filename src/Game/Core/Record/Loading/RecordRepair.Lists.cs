@@ -13,8 +13,11 @@ public sealed partial class RecordRepair
     private static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
 
     /// <summary>A hero may be stored as an object, or as the text of one.</summary>
-    private static JsonNode? Unquoted(JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue(out string? text) ? Parse(text) : node;
+    private JsonNode? Unquoted(JsonNode? node) =>
+        Readable(() => node is JsonValue value && value.TryGetValue(out string? text) ? Parse(text) : node, null);
+
+    /// <summary>The JSON of a nested text, or null for a text that is no JSON.</summary>
+    private JsonNode? Nested(string text) => Readable(() => Parse(text), null);
 
     private static float? NumberOf(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : null;
@@ -34,10 +37,7 @@ public sealed partial class RecordRepair
     private void MendBag()
     {
         string[] stored = [.. Record.string_ItemData.TakeWhile(text => text.Length > 0)];
-        string[] sound = Array.FindAll(stored, text => ItemJson.Read(text) is
-        {
-            No: > 0, Lv: >= 0 and <= LargestStat, TrueValue: [>= 0 and <= LargestStat, >= 0 and <= LargestStat],
-        });
+        string[] sound = Array.FindAll(stored, IsSoundItem);
         FoundDamage |= Record.string_ItemData.Count(text => text.Length > 0) != sound.Length;
         if (sound.Length != stored.Length)
         {
@@ -45,12 +45,19 @@ public sealed partial class RecordRepair
         }
     }
 
+    private bool IsSoundItem(string text) => Readable(
+        () => ItemJson.Read(text) is
+        {
+            No: > 0, Lv: >= 0 and <= LargestStat, TrueValue: [>= 0 and <= LargestStat, >= 0 and <= LargestStat],
+        },
+        false);
+
     /// <returns>For each storage position of the stored text, whether its hero was kept.</returns>
     private List<bool> MendHeroes()
     {
         JsonArray stored = Record.string_HeroStore.Length == 0
             ? []
-            : Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list.");
+            : Readable(() => Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list."), []);
         List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(Unquoted(hero)))];
         List<bool> kept = heroes.ConvertAll(hero => hero is not null);
         if (FoundDamage)
@@ -60,7 +67,7 @@ public sealed partial class RecordRepair
 
         foreach (ref string slot in Record.HeroData.AsSpan())
         {
-            if (slot.Length > 0 && Parse(slot) is var older and not JsonObject { Count: 0 })
+            if (slot.Length > 0 && Nested(slot) is var older and not JsonObject { Count: 0 })
             {
                 slot = MendHero(older)?.ToJsonString() ?? "";
                 kept.Add(slot.Length > 0);
@@ -71,7 +78,9 @@ public sealed partial class RecordRepair
     }
 
     /// <returns>A copy with every number present and in bounds, or null for what is no hero of the table.</returns>
-    private JsonObject? MendHero(JsonNode? stored)
+    private JsonObject? MendHero(JsonNode? stored) => Readable(() => MendNumbersOf(stored), null);
+
+    private JsonObject? MendNumbersOf(JsonNode? stored)
     {
         if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], HeroManager.Instance.m_HeroXmlList.Count))
         {
@@ -96,20 +105,43 @@ public sealed partial class RecordRepair
 
     private void MendDecks(List<bool> kept)
     {
-        List<List<int>> decks = NestedLists.Read(Record.HeroDec);
+        List<List<int>> decks = ListsOf(ref Record.HeroDec);
         IEnumerable<IEnumerable<int>> mended = decks.Select(deck => deck
             .Where(position => kept.ElementAtOrDefault(position))
             .Select(position => kept.Take(position).Count(isKept => isKept))
             .Distinct()
-            .Take(LargestTeam));
+            .Take(Record.Slot));
         Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(decks), NestedLists.Write(mended));
     }
 
     private void MendLineUps()
     {
-        List<List<int>> lineUps = NestedLists.Read(Record.PvCNos);
+        List<List<int>> lineUps = ListsOf(ref Record.PvCNos);
         IEnumerable<IEnumerable<int>> mended =
             lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < HeroManager.Instance.m_HeroXmlList.Count).Take(LargestTeam));
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
+    }
+
+    /// <summary>The lists of a nested text. A text that does not read holds none, and gives way to the default.</summary>
+    private List<List<int>> ListsOf(ref string text)
+    {
+        string stored = text;
+        List<List<int>>? lists = Readable(() => NestedLists.Read(stored), null);
+        text = lists is null ? "" : text;
+        return lists ?? [];
+    }
+
+    /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
+    private T Readable<T>(Func<T> read, T standIn)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            Lost();
+            return standIn;
+        }
     }
 }

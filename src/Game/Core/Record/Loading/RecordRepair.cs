@@ -17,12 +17,12 @@ public sealed partial class RecordRepair
     // A wait so long is no cooldown, and a far longer one would not even count down.
     private const float LongestWait = 86_400;
 
-    /// <exception cref="JsonException">The text, or a text nested in it, has the wrong form altogether.</exception>
+    /// <exception cref="JsonException">The text is no record at all.</exception>
     public RecordRepair(string text)
     {
         try
         {
-            Record = RecordJson.Read(text);
+            Record = ReadFields(text);
             MendShapes();
             MendNumbers();
             MendCounts();
@@ -41,6 +41,9 @@ public sealed partial class RecordRepair
     public UserData Record { get; }
 
     public bool FoundDamage { get; private set; }
+
+    /// <summary>Whether a value, a hero or a nested text did not read at all, and a stand-in or nothing took its place.</summary>
+    public bool FoundUnreadable { get; private set; }
 
     private static bool IsInfinite(object value) =>
         value is float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity;
@@ -79,9 +82,8 @@ public sealed partial class RecordRepair
         Keep(ref Record.PvCStage, 0, 9);
         Keep(ref Record.MineBuildLv, 0, 5);
         Keep(ref Record.HeroBag, 0, LargestCapacity);
-        Keep(ref Record.ItemBagSpace, 0, LargestCapacity);
+        Keep(ref Record.ItemBagSpace, Shop.SmallestBag, Shop.LargestBag);
         Keep(ref Record.m_Pickax, 0, int.MaxValue);
-        Keep(ref Record.Dia, 0, double.MaxValue);
         KeepAll(Record.m_Volum, 0, 1);
         KeepAll(Record.WolrdStage, 1, MasterManager.StageLimit);
         if (Record.MineTime > LongestWait)
@@ -92,6 +94,8 @@ public sealed partial class RecordRepair
 
     private void MendCounts()
     {
+        // Gems have no cap of their own, but the top bar has room for no more than a count.
+        KeepCount(ref Record.Dia);
         KeepCount(ref Record.HeroCoin);
         KeepCount(ref Record.Powder);
         KeepCount(ref Record.TotalPowder);
@@ -144,7 +148,12 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>A wild count goes well below the limit, so that the next gain does not call for another repair.</summary>
-    private void KeepCount(ref int count) => Keep(ref count, 0, count > LargestCount ? LargestCount / 2 : LargestCount);
+    private void KeepCount<T>(ref T count)
+        where T : INumber<T>
+    {
+        T most = T.CreateTruncating(LargestCount);
+        Keep(ref count, T.Zero, count > most ? most / (T.One + T.One) : most);
+    }
 
     private void KeepAll<T>(T[] values, T least, T most)
         where T : INumber<T>

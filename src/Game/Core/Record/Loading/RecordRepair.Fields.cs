@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace FifteenBanners.Game.Core;
+
+// The record is read field by field, so that a value that does not read costs that value alone.
+public sealed partial class RecordRepair
+{
+    private UserData ReadFields(string text)
+    {
+        JsonElement json = RecordJson.Object(text);
+        var record = new UserData();
+        foreach (JsonPropertyInfo field in RecordJson.Fields)
+        {
+            if (json.TryGetProperty(field.Name, out JsonElement value))
+            {
+                field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record)));
+            }
+        }
+
+        return record;
+    }
+
+    /// <summary>The value, or else the nearest that reads: a whole number cut and clamped, a list entry by entry, or the default.</summary>
+    private object? ValueOf(JsonElement value, Type type, object? usual)
+    {
+        if (TryRead(value, type, out object? read))
+        {
+            return read;
+        }
+
+        Lost();
+        return value.ValueKind switch
+        {
+            JsonValueKind.Number when type == typeof(int) && value.TryGetDouble(out double number) =>
+                (int)Math.Clamp(number, int.MinValue, int.MaxValue),
+            JsonValueKind.Array when type.IsArray => EntriesOf(value, type.GetElementType()!, (Array)usual!),
+            _ => usual,
+        };
+    }
+
+    private Array EntriesOf(JsonElement values, Type type, Array usual)
+    {
+        List<object?> entries = [];
+        foreach (JsonElement value in values.EnumerateArray())
+        {
+            object? entryUsual = entries.Count < usual.Length ? usual.GetValue(entries.Count) : null;
+            if (type != typeof(string))
+            {
+                entries.Add(ValueOf(value, type, entryUsual ?? Activator.CreateInstance(type)));
+            }
+            else if (TryRead(value, type, out object? text))
+            {
+                entries.Add(text);
+            }
+            else
+            {
+                // A text of the lists is a hero or an item of its own, and one that is no text is left out alone.
+                Lost();
+            }
+        }
+
+        var array = Array.CreateInstance(type, entries.Count);
+        foreach ((int index, object? entry) in entries.Index())
+        {
+            array.SetValue(entry, index);
+        }
+
+        return array;
+    }
+
+    private static bool TryRead(JsonElement value, Type type, out object? read)
+    {
+        try
+        {
+            read = RecordJson.Value(value, type);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            read = null;
+            return false;
+        }
+    }
+
+    /// <summary>Notes a value or an entry that did not read, and that a stand-in takes the place of.</summary>
+    private void Lost() => (FoundDamage, FoundUnreadable) = (true, true);
+}
