@@ -36,7 +36,10 @@ public static class Http
             Uri uri = await address.WaitAsync(limit.Token);
             using var request = new HttpRequestMessage(method, uri) { Content = body };
             using HttpResponseMessage response = await (uri.IsLoopback ? Local : Remote).Value.SendAsync(request, limit.Token);
-            return new HttpReply(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(limit.Token));
+            string text = await response.Content.ReadAsStringAsync(limit.Token);
+            return response.IsSuccessStatusCode
+                ? new HttpReply(text)
+                : new HttpReply("", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.") { Silent = text.Length == 0 };
         }
         catch (Exception error)
         {

@@ -20,6 +20,9 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>In place of a reply: an error status, with a body that would pass for a high version or a time.</summary>
     public const string Broken = "500";
 
+    /// <summary>In place of a reply: an error status with an empty body.</summary>
+    public const string Mute = "mute";
+
     /// <summary>In place of a reply: the connection is cut.</summary>
     public const string Down = "down";
 
@@ -71,7 +74,7 @@ internal sealed class ScriptedServer : IDisposable
             return;
         }
 
-        context.Response.StatusCode = reply == Broken ? 500 : 200;
-        await context.Response.WriteAsync(reply);
+        context.Response.StatusCode = reply is Broken or Mute ? 500 : 200;
+        await context.Response.WriteAsync(reply == Mute ? "" : reply);
     }
 }

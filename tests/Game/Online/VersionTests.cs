@@ -9,7 +9,6 @@ public class VersionTests
     [InlineData("48")]
     [InlineData("letters")]
     [InlineData(Broken)]
-    [InlineData(Down)]
     public void Anything_but_a_higher_number_lets_the_player_on(string reply)
     {
         using var server = new ScriptedServer { Replies = { [AppVersion] = reply, [PvpVersion] = reply } };
@@ -18,6 +17,24 @@ public class VersionTests
         game.OpenBoard();
 
         Assert.Equal((null, true, 48), (game.Message, TopRanking._instance.Active, Playerdata.Record.Version));
+    }
+
+    [Theory]
+    [InlineData(Down)]
+    [InlineData(Mute)]
+    [InlineData("")]
+    public void Without_any_reply_text_the_board_stays_shut_and_the_next_tap_checks_again(string reply)
+    {
+        using var server = new ScriptedServer { Replies = { [AppVersion] = reply, [PvpVersion] = reply } };
+        using var game = PreparedGame.Start(Ranked(), server: server.Address);
+
+        game.OpenBoard();
+        Assert.Equal((null, false, false), (game.Message, TopRanking._instance.Active, Hub.m_BackBtnFlag));
+
+        server.Replies[PvpVersion] = "49";
+        game.OpenBoard();
+        Assert.Equal((GetString("str_need_update"), false), (game.Message, TopRanking._instance.Active));
+        Assert.Equal([AppVersion, PvpVersion, PvpVersion], server.Requests.Select(request => request.Name));
     }
 
     [Theory]

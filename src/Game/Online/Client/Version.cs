@@ -18,8 +18,14 @@ public sealed class Version : SingleNode<Version>
         Playerdata.Record.Version = version;
     }
 
+    /// <summary>A reply with no text at all calls nothing back, so the next tap checks again.</summary>
     private static void Check(string path, int own, Action<bool> then) => App.Await(Http.Get(ServerAddress.Of(path)), reply =>
     {
+        if (reply.Silent)
+        {
+            return;
+        }
+
         bool outdated = StringToInteger(reply.Text) > own;
         if (outdated)
         {
