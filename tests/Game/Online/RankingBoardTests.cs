@@ -136,6 +136,21 @@ public sealed class RankingBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_waited_behind_a_slow_one_has_its_whole_time_once_it_is_sent()
+    {
+        Http.LongestWait = TimeSpan.FromSeconds(2);
+        (_server.Pauses[Entry], _server.Pauses[List]) = (TimeSpan.FromSeconds(1.4), TimeSpan.FromSeconds(1.4));
+        _server.Replies[List] = Rows(Row("a"));
+        _game.OpenBoard();
+        Assert.Null(_game.Message);
+        Assert.Equal(["a"], _game.Names());
+
+        _server.Pauses[List] = TimeSpan.FromSeconds(3);
+        _game.TapOnline("TopRanking.Btn_Top20");
+        Assert.Equal((GetString("str_network_error"), false), (_game.Message, TopRanking._instance.Active));
+    }
+
+    [Fact]
     public void Signed_out_only_the_top_list_loads_and_the_board_revives_on_signing_in()
     {
         _server.Replies[List] = Rows(Row("a", Team));

@@ -51,6 +51,9 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>No reply leaves before this has ended.</summary>
     public Task Delay { get; set; } = Task.CompletedTask;
 
+    /// <summary>How long the server thinks over each of these requests before it answers.</summary>
+    public ConcurrentDictionary<string, TimeSpan> Pauses { get; } = new();
+
     public ConcurrentQueue<(string Name, string Body)> Requests { get; } = new();
 
     public static string Row(
@@ -67,6 +70,7 @@ internal sealed class ScriptedServer : IDisposable
         using var body = new StreamReader(context.Request.Body);
         Requests.Enqueue((name, await body.ReadToEndAsync()));
         await Delay;
+        await Task.Delay(Pauses.GetValueOrDefault(name));
         string reply = Replies.GetValueOrDefault(name, Broken);
         if (reply == Down)
         {
