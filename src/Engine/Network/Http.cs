@@ -42,9 +42,15 @@ public static class Http
             using var request = new HttpRequestMessage(method, uri) { Content = body };
             using HttpResponseMessage response = await (uri.IsLoopback ? Local : Remote).Value.SendAsync(request, limit.Token);
             string text = await response.Content.ReadAsStringAsync(limit.Token);
-            return response.IsSuccessStatusCode
-                ? new HttpReply(text)
-                : new HttpReply("", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.") { Silent = text.Length == 0 };
+            if (!response.IsSuccessStatusCode)
+            {
+                return new HttpReply("", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.")
+                {
+                    Silent = text.Length == 0,
+                };
+            }
+
+            return new HttpReply(text);
         }
         catch (Exception error)
         {
