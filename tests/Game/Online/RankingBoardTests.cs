@@ -58,6 +58,7 @@ public sealed class RankingBoardTests : IDisposable
     [InlineData("abc", "de", "cbade")]
     [InlineData("", "de", "")]
     [InlineData("abcdefghijkl", "mnopqrstuvwx", "lkjihgfedcbamnopqrst")]
+    [InlineData("abcdefghijklmnopqrstuvwxy", "z", "yxwvutsrqponmlkjihgf")]
     public void A_group_shows_its_first_list_reversed_and_then_the_second(string first, string second, string shown)
     {
         _game.OpenBoard();
@@ -66,6 +67,20 @@ public sealed class RankingBoardTests : IDisposable
 
         Assert.Equal(shown, string.Concat(_game.Names()));
         Assert.Contains("My Point : 100", _game.Texts);
+    }
+
+    [Fact]
+    public void Only_the_rows_that_are_shown_are_read_so_a_list_may_break_off_after_them()
+    {
+        List<string> names = [.. Enumerable.Range(0, 25).Select(number => $"p{number}")];
+        string brokenOff = "[" + string.Join(',', names.Select(name => Row(name))) + ",{\"point\":";
+        _server.Replies[List] = brokenOff;
+        _game.OpenBoard();
+        Assert.Equal(names[..20], _game.Names());
+
+        _server.Replies[List] = Rows(Row("a")) + "^" + brokenOff;
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+        Assert.Equal(["a", .. names[..19]], _game.Names());
     }
 
     [Fact]
@@ -114,6 +129,7 @@ public sealed class RankingBoardTests : IDisposable
     [InlineData(List, "{}", false)]
     [InlineData(List, "[]", true)]
     [InlineData(List, "[]^oops", true)]
+    [InlineData(List, "[] []^[]", true)]
     public void A_failed_request_closes_the_board_which_then_opens_again(string request, string reply, bool group)
     {
         string record = _game.RecordText();
