@@ -15,7 +15,8 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
 
     /// <summary>
     /// The first rows of a list, or with <paramref name="fromEnd"/> its last, with null for each that cannot be read. Rows
-    /// past the first are not looked at; before the last they are only checked to be JSON, so a long list costs little.
+    /// after the first are not looked at, and those before the last are only checked to be JSON: a list costs little
+    /// however long it is.
     /// </summary>
     /// <returns>Null when the text is not a list at all.</returns>
     public static List<RankingEntry?>? ReadList(ReadOnlySpan<char> text, int rows, bool fromEnd = false)
@@ -42,7 +43,7 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
                 }
             }
 
-            // Read to its end, the list may be followed by white space alone.
+            // A list read to its end may be followed by white space alone.
             if (reader.TokenType == JsonTokenType.EndArray && reader.CurrentDepth == 0)
             {
                 reader.Read();
