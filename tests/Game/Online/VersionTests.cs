@@ -54,4 +54,32 @@ public class VersionTests
 
         Assert.Equal((true, 777), (game.Runtime.HasQuit, game.Stored.Dia));
     }
+
+    [Theory]
+    [InlineData(AppVersion, false)]
+    [InlineData(PvpVersion, true)]
+    public void When_the_save_before_the_update_fails_the_player_reads_why_and_the_next_ok_quits_all_the_same(
+        string request, bool diskMended)
+    {
+        using var server = new ScriptedServer { Replies = { [request] = "49" } };
+        using var game = PreparedGame.Start(Ranked(), server: server.Address);
+        Playerdata.Record.Dia = 777;
+        game.TryTap("MasterManager.Btn_TopRanking");
+        game.Frame();
+        DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
+
+        game.Tap("CPopup.Btn_OK");
+        Assert.Equal((GetString("str_save_store_failed"), false), (game.Message, game.Runtime.HasQuit));
+        game.Tap("CPopup.Btn_OK");
+        Assert.Equal(GetString("str_need_update"), game.Message);
+        if (diskMended)
+        {
+            obstacle.Delete();
+        }
+
+        game.Tap("CPopup.Btn_OK");
+
+        Assert.True(game.Runtime.HasQuit);
+        Assert.Equal(diskMended, game.Stored.Dia == 777);
+    }
 }
