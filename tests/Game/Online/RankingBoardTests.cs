@@ -91,6 +91,7 @@ public sealed class RankingBoardTests : IDisposable
         _server.Replies[List] = Rows(odd) + "^" + Rows(
             "null",
             "7",
+            "\"text\"",
             """{"username":"half"}""",
             Row("not json", "{{{"),
             Row("not a list", "{}"),
