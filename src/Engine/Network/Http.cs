@@ -7,11 +7,16 @@ public static class Http
 {
     private const int LargestReply = 16 * 1024 * 1024;
 
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
     private static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
 
-    /// <param name="address">The request goes out once this is known. The wait for it counts toward the time limit.</param>
+    static Http() => Runtime.ResetOnNewRun(() => LongestWait = Patience);
+
+    /// <summary>How long a request may take. A test may shorten it for one run.</summary>
+    public static TimeSpan LongestWait { get; set; } = Patience;
+
+    /// <param name="address">The request goes out once this is known, and its time is counted from then.</param>
     public static Task<HttpReply> Get(Task<Uri> address) => Task.Run(() => Send(HttpMethod.Get, address, null));
 
     /// <inheritdoc cref="Get"/>
@@ -30,13 +35,22 @@ public static class Http
 
     private static async Task<HttpReply> Send(HttpMethod method, Task<Uri> address, HttpContent? body)
     {
-        using var limit = new CancellationTokenSource(LongestWait);
         try
         {
-            Uri uri = await address.WaitAsync(limit.Token);
+            Uri uri = await address;
+            using var limit = new CancellationTokenSource(LongestWait);
             using var request = new HttpRequestMessage(method, uri) { Content = body };
             using HttpResponseMessage response = await (uri.IsLoopback ? Local : Remote).Value.SendAsync(request, limit.Token);
-            return new HttpReply(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(limit.Token));
+            string text = await response.Content.ReadAsStringAsync(limit.Token);
+            if (!response.IsSuccessStatusCode)
+            {
+                return new HttpReply("", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.")
+                {
+                    Silent = text.Length == 0,
+                };
+            }
+
+            return new HttpReply(text);
         }
         catch (Exception error)
         {

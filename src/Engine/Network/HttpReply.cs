@@ -3,4 +3,8 @@ namespace FifteenBanners.Engine;
 /// <summary>The end of a request.</summary>
 /// <param name="Text">The reply; empty after a failure.</param>
 /// <param name="Error">What went wrong, in the network or by the server's status; null after a success.</param>
-public sealed record HttpReply(string Text, string? Error = null);
+public sealed record HttpReply(string Text, string? Error = null)
+{
+    /// <summary>No text came at all: the connection failed, or the body was empty, whatever the status.</summary>
+    public bool Silent { get; init; } = Text.Length == 0;
+}

@@ -5,6 +5,8 @@ namespace FifteenBanners.Engine;
 /// <summary>Writes that a crash or a power cut cannot leave half done.</summary>
 public static class SafeFile
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     /// <summary>Writes to a temporary file, flushes it to the disk, and puts it in the old file's place in one step.</summary>
     /// <param name="ownerOnly">Nobody but the owner may read the file.</param>
     public static void Write(string path, string text, bool ownerOnly = false)
@@ -13,7 +15,7 @@ public static class SafeFile
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            options.UnixCreateMode = OwnerOnly;
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -25,6 +27,19 @@ public static class SafeFile
         }
 
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Whether nobody but the owner may read or change the file. On Windows the folder's permissions decide.</summary>
+    public static bool IsPrivate(string path) =>
+        OperatingSystem.IsWindows() || (File.GetUnixFileMode(path) & ~(OwnerOnly | UnixFileMode.UserExecute)) == 0;
+
+    /// <summary>Lets nobody but the owner read or change the file.</summary>
+    public static void MakePrivate(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, OwnerOnly);
+        }
     }
 
     /// <summary>Whether an exception means that the disk or its permissions refused.</summary>

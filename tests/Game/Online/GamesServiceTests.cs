@@ -47,7 +47,7 @@ public sealed class GamesServiceTests : IDisposable
     public void A_damaged_profile_is_kept_aside_and_its_id_saved_where_it_can_be(string damaged, string news)
     {
         const string Copy = "profile.damaged-1.json";
-        SafeFile.Write(ProfileFile, damaged, ownerOnly: true);
+        CopyIn(damaged);
 
         using GameDriver game = Boot();
 
@@ -56,6 +56,17 @@ public sealed class GamesServiceTests : IDisposable
         Assert.Equal(Games.Get_ID(), Profile.Read(File.ReadAllText(ProfileFile))?.Id);
         Assert.Equal(damaged, File.ReadAllText(_folder.File(Copy)));
         AssertPrivate(_folder.File(Copy));
+    }
+
+    [Fact]
+    public void A_profile_copied_in_from_another_machine_is_made_private()
+    {
+        CopyIn(new Profile(Id) { Name = "Ann" }.ToJson());
+
+        using GameDriver game = Boot();
+
+        Assert.Equal((Id, "Ann"), (Games.Get_ID(), Games.Get_Name()));
+        AssertPrivate(ProfileFile);
     }
 
     [Fact]
@@ -86,6 +97,16 @@ public sealed class GamesServiceTests : IDisposable
         second.TapOnline("Option.Btn_Rank");
 
         Assert.Equal(["Ann", "Bob"], second.Names());
+    }
+
+    /// <summary>Puts a profile in place as a copy from another machine leaves it: readable by everybody.</summary>
+    private void CopyIn(string text)
+    {
+        File.WriteAllText(ProfileFile, text);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(ProfileFile, File.GetUnixFileMode(ProfileFile) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
     }
 
     private static void AssertPrivate(string file) =>

@@ -58,6 +58,7 @@ public sealed class RankingBoardTests : IDisposable
     [InlineData("abc", "de", "cbade")]
     [InlineData("", "de", "")]
     [InlineData("abcdefghijkl", "mnopqrstuvwx", "lkjihgfedcbamnopqrst")]
+    [InlineData("abcdefghijklmnopqrstuvwxy", "z", "yxwvutsrqponmlkjihgf")]
     public void A_group_shows_its_first_list_reversed_and_then_the_second(string first, string second, string shown)
     {
         _game.OpenBoard();
@@ -69,6 +70,20 @@ public sealed class RankingBoardTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_rows_that_are_shown_are_read_so_a_list_may_break_off_after_them()
+    {
+        List<string> names = [.. Enumerable.Range(0, 25).Select(number => $"p{number}")];
+        string brokenOff = "[" + string.Join(',', names.Select(name => Row(name))) + ",{\"point\":";
+        _server.Replies[List] = brokenOff;
+        _game.OpenBoard();
+        Assert.Equal(names[..20], _game.Names());
+
+        _server.Replies[List] = Rows(Row("a")) + "^" + brokenOff;
+        _game.TapOnline("TopRanking.Btn_FindEnemy");
+        Assert.Equal(["a", .. names[..19]], _game.Names());
+    }
+
+    [Fact]
     public void Unreadable_rows_are_skipped_names_stay_plain_and_an_empty_team_cannot_be_fought()
     {
         _game.OpenBoard();
@@ -76,6 +91,7 @@ public sealed class RankingBoardTests : IDisposable
         _server.Replies[List] = Rows(odd) + "^" + Rows(
             "null",
             "7",
+            "\"text\"",
             """{"username":"half"}""",
             Row("not json", "{{{"),
             Row("not a list", "{}"),
@@ -114,6 +130,7 @@ public sealed class RankingBoardTests : IDisposable
     [InlineData(List, "{}", false)]
     [InlineData(List, "[]", true)]
     [InlineData(List, "[]^oops", true)]
+    [InlineData(List, "[] []^[]", true)]
     public void A_failed_request_closes_the_board_which_then_opens_again(string request, string reply, bool group)
     {
         string record = _game.RecordText();
@@ -133,6 +150,21 @@ public sealed class RankingBoardTests : IDisposable
         _game.OpenBoard();
         Assert.Equal(["a"], _game.Names());
         Assert.Equal(group, _game.Texts.Contains("My Point : 250"));
+    }
+
+    [Fact]
+    public void A_request_that_waited_behind_a_slow_one_has_its_whole_time_once_it_is_sent()
+    {
+        Http.LongestWait = TimeSpan.FromSeconds(2);
+        (_server.Pauses[Entry], _server.Pauses[List]) = (TimeSpan.FromSeconds(1.4), TimeSpan.FromSeconds(1.4));
+        _server.Replies[List] = Rows(Row("a"));
+        _game.OpenBoard();
+        Assert.Null(_game.Message);
+        Assert.Equal(["a"], _game.Names());
+
+        _server.Pauses[List] = TimeSpan.FromSeconds(3);
+        _game.TapOnline("TopRanking.Btn_Top20");
+        Assert.Equal((GetString("str_network_error"), false), (_game.Message, TopRanking._instance.Active));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>In place of a reply: an error status, with a body that would pass for a high version or a time.</summary>
     public const string Broken = "500";
 
+    /// <summary>In place of a reply: an error status with an empty body.</summary>
+    public const string Mute = "mute";
+
     /// <summary>In place of a reply: the connection is cut.</summary>
     public const string Down = "down";
 
@@ -48,6 +51,9 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>No reply leaves before this has ended.</summary>
     public Task Delay { get; set; } = Task.CompletedTask;
 
+    /// <summary>How long the server thinks over each of these requests before it answers.</summary>
+    public ConcurrentDictionary<string, TimeSpan> Pauses { get; } = new();
+
     public ConcurrentQueue<(string Name, string Body)> Requests { get; } = new();
 
     public static string Row(
@@ -64,6 +70,7 @@ internal sealed class ScriptedServer : IDisposable
         using var body = new StreamReader(context.Request.Body);
         Requests.Enqueue((name, await body.ReadToEndAsync()));
         await Delay;
+        await Task.Delay(Pauses.GetValueOrDefault(name));
         string reply = Replies.GetValueOrDefault(name, Broken);
         if (reply == Down)
         {
@@ -71,7 +78,7 @@ internal sealed class ScriptedServer : IDisposable
             return;
         }
 
-        context.Response.StatusCode = reply == Broken ? 500 : 200;
-        await context.Response.WriteAsync(reply);
+        context.Response.StatusCode = reply is Broken or Mute ? 500 : 200;
+        await context.Response.WriteAsync(reply == Mute ? "" : reply);
     }
 }

@@ -9,7 +9,6 @@ public class VersionTests
     [InlineData("48")]
     [InlineData("letters")]
     [InlineData(Broken)]
-    [InlineData(Down)]
     public void Anything_but_a_higher_number_lets_the_player_on(string reply)
     {
         using var server = new ScriptedServer { Replies = { [AppVersion] = reply, [PvpVersion] = reply } };
@@ -18,6 +17,24 @@ public class VersionTests
         game.OpenBoard();
 
         Assert.Equal((null, true, 48), (game.Message, TopRanking._instance.Active, Playerdata.Record.Version));
+    }
+
+    [Theory]
+    [InlineData(Down)]
+    [InlineData(Mute)]
+    [InlineData("")]
+    public void Without_any_reply_text_the_board_stays_shut_and_the_next_tap_checks_again(string reply)
+    {
+        using var server = new ScriptedServer { Replies = { [AppVersion] = reply, [PvpVersion] = reply } };
+        using var game = PreparedGame.Start(Ranked(), server: server.Address);
+
+        game.OpenBoard();
+        Assert.Equal((null, false, false), (game.Message, TopRanking._instance.Active, Hub.m_BackBtnFlag));
+
+        server.Replies[PvpVersion] = "49";
+        game.OpenBoard();
+        Assert.Equal((GetString("str_need_update"), false), (game.Message, TopRanking._instance.Active));
+        Assert.Equal([AppVersion, PvpVersion, PvpVersion], server.Requests.Select(request => request.Name));
     }
 
     [Theory]
@@ -36,5 +53,33 @@ public class VersionTests
         game.Tap("CPopup.Btn_OK");
 
         Assert.Equal((true, 777), (game.Runtime.HasQuit, game.Stored.Dia));
+    }
+
+    [Theory]
+    [InlineData(AppVersion, false)]
+    [InlineData(PvpVersion, true)]
+    public void When_the_save_before_the_update_fails_the_player_reads_why_and_the_next_ok_quits_all_the_same(
+        string request, bool diskMended)
+    {
+        using var server = new ScriptedServer { Replies = { [request] = "49" } };
+        using var game = PreparedGame.Start(Ranked(), server: server.Address);
+        Playerdata.Record.Dia = 777;
+        game.TryTap("MasterManager.Btn_TopRanking");
+        game.Frame();
+        DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
+
+        game.Tap("CPopup.Btn_OK");
+        Assert.Equal((GetString("str_save_store_failed"), false), (game.Message, game.Runtime.HasQuit));
+        game.Tap("CPopup.Btn_OK");
+        Assert.Equal(GetString("str_need_update"), game.Message);
+        if (diskMended)
+        {
+            obstacle.Delete();
+        }
+
+        game.Tap("CPopup.Btn_OK");
+
+        Assert.True(game.Runtime.HasQuit);
+        Assert.Equal(diskMended, game.Stored.Dia == 777);
     }
 }

@@ -68,6 +68,23 @@ public sealed class AttendanceTests : IDisposable
         Assert.Contains("20:00:00", _game.Texts);
     }
 
+    [Fact]
+    public void A_claim_at_a_wild_time_delays_the_next_by_twenty_hours_of_a_sound_clock_at_most()
+    {
+        _game.TapOnline("UIManager.Btn_AttendanceUI");
+        ClaimAt(int.MaxValue);
+        _game.Tap("AttendanceUI.Btn_X");
+
+        _server.Replies[Clock] = $"{Start}";
+        _game.TapOnline("UIManager.Btn_AttendanceUI");
+        Assert.Contains("20:00:00", _game.Texts);
+        ClaimAt(Start + TwentyHours);
+        Assert.Equal(1, Record.AttendanceDay);
+
+        ClaimAt(Start + TwentyHours + 1);
+        Assert.Equal((Start + TwentyHours + 1, 2), (Record.AttendanceTime, Record.AttendanceDay));
+    }
+
     [Theory]
     [InlineData(Down)]
     [InlineData(Broken)]

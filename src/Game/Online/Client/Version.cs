@@ -9,6 +9,9 @@ public sealed class Version : SingleNode<Version>
     private const string Addres = "/Version.php";
     private const string Addres_PvPVer = "/PvpVersion.php";
 
+    /// <summary>After a failed save for the update, the next OK quits all the same, as closing the window twice does.</summary>
+    private bool _saveFailed;
+
     /// <param name="callback">Hears whether an update was demanded.</param>
     public void Start_Get_PvpVersion(Action<bool> callback) => Check(Addres_PvPVer, PvpVersion, callback);
 
@@ -18,23 +21,36 @@ public sealed class Version : SingleNode<Version>
         Playerdata.Record.Version = version;
     }
 
-    private static void Check(string path, int own, Action<bool> then) => App.Await(Http.Get(ServerAddress.Of(path)), reply =>
+    /// <summary>A reply with no text at all calls nothing back, so the next tap checks again.</summary>
+    private void Check(string path, int own, Action<bool> then) => App.Await(Http.Get(ServerAddress.Of(path)), reply =>
     {
+        if (reply.Silent)
+        {
+            return;
+        }
+
         bool outdated = StringToInteger(reply.Text) > own;
         if (outdated)
         {
-            Hub.Tell(GetString("str_need_update"), LeaveForUpdate);
+            DemandUpdate();
         }
 
         then(outdated);
     });
 
-    private static void LeaveForUpdate()
+    private void DemandUpdate() => Hub.Tell(GetString("str_need_update"), LeaveForUpdate);
+
+    private void LeaveForUpdate()
     {
         App.OpenUrl(Settings.Current.StoreUrl);
-        if (Hub.SaveForQuit())
+        if (Hub.SaveForQuit() || _saveFailed)
         {
             App.Quit();
+            return;
         }
+
+        // The box tells why the save failed. With the back key dead its OK must lead back to the way out.
+        _saveFailed = true;
+        Hub.Tell(Hub.m_Popup.Text, DemandUpdate);
     }
 }

@@ -18,7 +18,8 @@ public sealed class GamesService
                 profile.Name = PlayerNames.Tidy(GameApp.Options.PlayerName);
             }
 
-            if (profile.ToJson() != stored)
+            // A profile copied in from another machine may be open to everybody, and writing it again closes it.
+            if (profile.ToJson() != stored || !SafeFile.IsPrivate(PathOf(Profile.FileName)))
             {
                 Write(profile);
             }
@@ -54,12 +55,14 @@ public sealed class GamesService
         }
     }
 
-    private static void Write(Profile profile) =>
-        SafeFile.Write(Path.Combine(App.DataFolder, Profile.FileName), profile.ToJson(), ownerOnly: true);
+    private static string PathOf(string file) => Path.Combine(App.DataFolder, file);
+
+    private static void Write(Profile profile) => SafeFile.Write(PathOf(Profile.FileName), profile.ToJson(), ownerOnly: true);
 
     private static Profile Replace(string damaged)
     {
         string copy = App.Saves.KeepCopy(Profile.FileName, "damaged");
+        SafeFile.MakePrivate(PathOf(copy));
         var salvaged = Profile.Salvage(damaged);
         string news = GetString(salvaged is null ? "str_profile_replaced" : "str_profile_repaired", copy);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace FifteenBanners.Game.Online;
@@ -12,20 +13,48 @@ public sealed record RankingEntry(string Name, int Point, int Stage, int[] Relic
     /// <summary>Beyond any stat points, relic level or item value that play can reach, and far from overflowing a formula.</summary>
     private const int MostOfAnything = 100_000;
 
-    /// <summary>The rows of a list, with null for each that cannot be read.</summary>
+    /// <summary>
+    /// The first rows of a list, or with <paramref name="fromEnd"/> its last, with null for each that cannot be read. Rows
+    /// after the first are not looked at, and those before the last are only checked to be JSON: a list costs little
+    /// however long it is.
+    /// </summary>
     /// <returns>Null when the text is not a list at all.</returns>
-    public static List<RankingEntry?>? ReadList(string text, int mostRows)
+    public static List<RankingEntry?>? ReadList(ReadOnlySpan<char> text, int rows, bool fromEnd = false)
     {
+        byte[] utf8 = new byte[Encoding.UTF8.GetByteCount(text)];
+        Encoding.UTF8.GetBytes(text, utf8);
+        var kept = new Queue<Range>();
         try
         {
-            return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Array } list
-                ? [.. list.EnumerateArray().Take(mostRows).Select(Read)]
-                : null;
+            var reader = new Utf8JsonReader(utf8);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+            {
+                return null;
+            }
+
+            while ((fromEnd || kept.Count < rows) && reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                int start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                kept.Enqueue(start..(int)reader.BytesConsumed);
+                if (kept.Count > rows)
+                {
+                    kept.Dequeue();
+                }
+            }
+
+            // A list read to its end may be followed by white space alone.
+            if (reader.TokenType == JsonTokenType.EndArray && reader.CurrentDepth == 0)
+            {
+                reader.Read();
+            }
         }
         catch (JsonException)
         {
             return null;
         }
+
+        return [.. kept.Select(row => Read(JsonElement.Parse(utf8.AsSpan(row))))];
     }
 
     private static RankingEntry? Read(JsonElement json)

@@ -145,7 +145,11 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
     /// <summary>The reply holds the player and those above, then those below, both nearest first.</summary>
     private bool Set_Grid_MyGroup(string text)
     {
-        if (Array.ConvertAll(text.Split('^', 3), half => RankingEntry.ReadList(half, int.MaxValue)) is not [{ } upward, { } downward])
+        int mark = text.IndexOf('^', StringComparison.Ordinal);
+        if (mark < 0
+            || text.IndexOf('^', mark + 1) >= 0
+            || RankingEntry.ReadList(text.AsSpan(0, mark), PageSize, fromEnd: true) is not { } upward
+            || RankingEntry.ReadList(text.AsSpan(mark + 1), PageSize) is not { } downward)
         {
             return false;
         }

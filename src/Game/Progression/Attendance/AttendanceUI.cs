@@ -38,8 +38,18 @@ public sealed partial class AttendanceUI : Node, IFrameStep
         PhpWebTime._instance.Get_Time(_ => Print());
     }
 
+    /// <summary>A claim stored ahead of the server's time, as one wild reply can put it, counts as made now.</summary>
+    private static void KeepClaimBehind(long now)
+    {
+        if (Playerdata.Record.AttendanceTime > now)
+        {
+            Playerdata.Record.AttendanceTime = (int)now;
+        }
+    }
+
     private void Claim(int now)
     {
+        KeepClaimBehind(now);
         if (m_TargetTime >= now)
         {
             Hub.OpenMesaage(GetString("can_not_now"));
@@ -72,7 +82,14 @@ public sealed partial class AttendanceUI : Node, IFrameStep
 
     private void PrintRemaining()
     {
-        long remaining = m_TargetTime - PhpWebTime._instance.Get_NowTime();
-        TimeRemain.Text = PhpWebTime._instance.Get_WebTime() == 0 ? "X" : remaining <= 0 ? GetString("get") : Timer.timer(remaining);
+        if (PhpWebTime._instance.Get_WebTime() == 0)
+        {
+            TimeRemain.Text = "X";
+            return;
+        }
+
+        long now = PhpWebTime._instance.Get_NowTime();
+        KeepClaimBehind(now);
+        TimeRemain.Text = m_TargetTime <= now ? GetString("get") : Timer.timer(m_TargetTime - now);
     }
 }
