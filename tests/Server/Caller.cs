@@ -14,9 +14,9 @@ internal sealed class Caller(Uri server) : IDisposable
 
     /// <summary>A hero as the game uploads it, with an item in the second slot.</summary>
     public const string Hero =
-        """{"no":92,"lv":1,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0,"""
-        + """"p_void":0,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0,"""
-        + """"itemTruevalue1_0":0,"itemNo1":8,"itemLv1":3,"itemTruevalue0_1":12.5,"itemTruevalue1_1":5}""";
+        """{"no":92,"lv":1,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0"""
+        + ""","p_void":0,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0"""
+        + ""","itemTruevalue1_0":0,"itemNo1":8,"itemLv1":3,"itemTruevalue0_1":12.5,"itemTruevalue1_1":5}""";
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
 
