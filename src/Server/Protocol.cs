@@ -100,7 +100,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         int point = form.OneOf("point", WinPoints, LossPoints);
         if (_results?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
         {
-            throw new BadHttpRequestException("One result at a time.", StatusCodes.Status429TooManyRequests);
+            throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
         }
 
         return database.AddPoints(id, point)?.ToString()

@@ -100,6 +100,7 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         {
             App.Await(kept, TellOfServerStartedAnew);
         }
+
         if (Playerdata.Record.Stage > LastStageWithoutStartSave)
         {
             Playerdata.Instance.SaveUserData();
