@@ -9,6 +9,7 @@ namespace FifteenBanners.Server;
 /// </summary>
 internal static class EntryShape
 {
+    /// <summary>The top of the stage ladder.</summary>
     public const int HighestStage = 2_500_000;
 
     private const int LargestTeam = 15;

@@ -16,7 +16,7 @@ public sealed class GameDatabase : IDisposable
     public const string InMemory = ":memory:";
 
     /// <summary>How long a change waits for its turn and for the file, well within the 30 seconds that the game waits.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
