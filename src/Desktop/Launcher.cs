@@ -28,7 +28,8 @@ public static class Launcher
                 Log = Console.Error.WriteLine,
                 OnError = Console.Error.WriteLine,
             };
-            var options = new GameOptions(server?.Address ?? Task.FromResult(new Uri(serverAddress!)), playerName);
+            var options = new GameOptions(
+                server?.Address ?? Task.FromResult(new Uri(serverAddress!)), playerName, server?.KeptDatabase);
             var boot = new GameBoot(host, options);
             SkiaWindow.Show(() => new GameWindow(boot, speakers.Update + beforeFrame));
             return 0;

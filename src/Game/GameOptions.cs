@@ -3,4 +3,7 @@ namespace FifteenBanners.Game;
 /// <summary>What the command line decides about a run.</summary>
 /// <param name="Server">The game server's base address, known once the server listens. If it fails, so does every request.</param>
 /// <param name="PlayerName">The name that other players see from now on; null keeps the profile's.</param>
-public sealed record GameOptions(Task<Uri> Server, string? PlayerName = null);
+/// <param name="KeptServerDatabase">
+/// Where the game's own server has put a damaged database before it started afresh, known once it has opened; null for none.
+/// </param>
+public sealed record GameOptions(Task<Uri> Server, string? PlayerName = null, Task<string?>? KeptServerDatabase = null);

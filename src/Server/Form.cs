@@ -36,12 +36,18 @@ internal sealed class Form(IFormCollection fields)
     public string Text(string name, int longest = LargestBody) =>
         fields[name] is [{ } text] && text.Length <= longest ? text : throw Malformed(name);
 
+    public string Text(string name, int longest, Func<string, bool> isSound) =>
+        Text(name, longest) is var text && isSound(text) ? text : throw Malformed(name);
+
     public string Filled(string name) => Text(name) is var text && !string.IsNullOrWhiteSpace(text) ? text : throw Malformed(name);
 
     public int Whole(string name) =>
         int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
             ? number
             : throw Malformed(name);
+
+    public int Whole(string name, int least, int most) =>
+        Whole(name) is var number && number >= least && number <= most ? number : throw Malformed(name);
 
     public int OneOf(string name, params ReadOnlySpan<int> allowed) =>
         Whole(name) is var number && allowed.Contains(number) ? number : throw Malformed(name);

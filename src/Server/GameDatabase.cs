@@ -6,10 +6,17 @@ using Microsoft.Data.Sqlite;
 namespace FifteenBanners.Server;
 
 /// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on disk when its call ends.</summary>
+/// <remarks>
+/// Changes take turns on one connection and reads on another, so that a change kept waiting by a lock on the file holds up
+/// only the changes behind it.
+/// </remarks>
 public sealed class GameDatabase : IDisposable
 {
     /// <summary>In place of a file: a database that ends with its server.</summary>
     public const string InMemory = ":memory:";
+
+    /// <summary>How long a change waits for its turn and for the file, well within the 30 seconds that the game waits.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
@@ -36,9 +43,10 @@ public sealed class GameDatabase : IDisposable
         COMMIT;
         """;
 
-    private readonly Lock _gate = new();
-    private readonly SqliteConnection _connection;
+    private readonly Line _writer;
+    private readonly Line _reader;
 
+    /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
     public GameDatabase(string file)
     {
         if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
@@ -46,30 +54,34 @@ public sealed class GameDatabase : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        _writer = new Line(file);
         try
         {
-            _connection.Open();
-            Run(Schema);
+            Check(file);
+            _writer.Query(row => row, Schema);
+
+            // A database in memory is the connection's own, and nothing outside can lock it.
+            _reader = file == InMemory ? _writer : new Line(file);
         }
-        catch (SqliteException)
+        catch (Exception)
         {
-            _connection.Dispose();
+            _writer.Dispose();
             throw;
         }
     }
 
-    public void Save(string id, string record) => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record);
+    public void Save(string id, string record) =>
+        Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record));
 
     public string? Load(string id) =>
-        Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
+        _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
 
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <returns>Their points, or null when they have just joined.</returns>
     public long? Register(string id, Entry entry)
     {
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
-        lock (_gate)
+        return Change(() =>
         {
             long? points =
                 Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
@@ -81,77 +93,179 @@ public sealed class GameDatabase : IDisposable
             }
 
             return points;
-        }
+        });
     }
 
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
     public long? AddPoints(string id, int points) =>
-        Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points);
+        Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points));
 
-    public List<RankedPlayer> Top(int skipped, int count) => Players("ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
+    public List<RankedPlayer> Top(int skipped, int count) =>
+        Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
 
     /// <summary>The player and those above, then those below, both nearest first. A player without an entry has neither.</summary>
-    public (List<RankedPlayer> Upward, List<RankedPlayer> Downward) Group(string id, int countEach)
-    {
-        lock (_gate)
-        {
-            return (
-                Players($"WHERE standing <= {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
-                Players($"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach));
-        }
-    }
+    public (List<RankedPlayer> Upward, List<RankedPlayer> Downward) Group(string id, int countEach) => _reader.InOneGo(() => (
+        Players(_reader, $"WHERE standing <= {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
+        Players(_reader, $"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach)));
 
     /// <summary>Makes many changes with a single write to the disk.</summary>
-    public void InOneGo(Action changes)
+    public void InOneGo(Action changes) => Change(() => _writer.InOneGo(() =>
     {
-        lock (_gate)
-        {
-            using SqliteTransaction transaction = _connection.BeginTransaction();
-            changes();
-            transaction.Commit();
-        }
-    }
+        changes();
+        return 0;
+    }));
 
     public void Dispose()
     {
-        lock (_gate)
+        if (_reader != _writer)
         {
-            _connection.Dispose();
+            _reader.Dispose();
+        }
+
+        _writer.Dispose();
+    }
+
+    /// <summary>Moves a damaged database and its journal aside, under the first free name like "server.damaged-1.db".</summary>
+    /// <returns>Where it went.</returns>
+    public static string SetAside(string file)
+    {
+        string[] journals = ["-wal", "-shm"];
+        for (int number = 1; ; number++)
+        {
+            string kept = Path.Combine(
+                Path.GetDirectoryName(file) ?? "",
+                $"{Path.GetFileNameWithoutExtension(file)}.damaged-{number}{Path.GetExtension(file)}");
+            if (!File.Exists(kept) && !journals.Any(journal => File.Exists(kept + journal)))
+            {
+                File.Move(file, kept);
+                foreach (string journal in journals.Where(journal => File.Exists(file + journal)))
+                {
+                    File.Move(file + journal, kept + journal);
+                }
+
+                return kept;
+            }
         }
     }
 
     /// <summary>An id is 128 random bits, so a plain hash is beyond guessing.</summary>
-    private static byte[] KeyOf(string id) => SHA256.HashData(Encoding.UTF8.GetBytes(id));
+    internal static byte[] KeyOf(string id) => SHA256.HashData(Encoding.UTF8.GetBytes(id));
 
-    private long? Points(string update, params object[] values) =>
-        Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
-
-    private List<RankedPlayer> Players(string clauses, params object[] values) => Query(
+    private static List<RankedPlayer> Players(Line line, string clauses, params object[] values) => line.Query(
         row => new RankedPlayer(row.GetInt64(0),
             new Entry(row.GetString(1), row.GetInt32(2), row.GetString(3), row.GetString(4), row.GetString(5))),
         $"{Listed} {clauses}",
         values);
 
-    private void Run(string sql, params object[] values) => Query(row => row, sql, values);
-
-    private List<T> Query<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
+    /// <summary>Reads every page before anything is written: damage is found at once, not by one player after another.</summary>
+    private void Check(string file)
     {
-        lock (_gate)
+        string verdict;
+        try
         {
-            using SqliteCommand command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"?{index + 1}", value)));
-            using SqliteDataReader reader = command.ExecuteReader();
-            List<T> rows = [];
-            do
-            {
-                while (reader.Read())
-                {
-                    rows.Add(read(reader));
-                }
-            }
-            while (reader.NextResult());
-            return rows;
+            verdict = _writer.Query(row => row.GetString(0), "PRAGMA integrity_check").First();
         }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            verdict = error.Message;
+        }
+
+        if (verdict != "ok")
+        {
+            // The check lists every fault it finds, under a heading; the first is enough to tell.
+            string fault = verdict.Split('\n').First(line => !line.StartsWith("*** ", StringComparison.Ordinal));
+            throw new InvalidDataException($"{file} is damaged: {fault.TrimEnd('.')}.");
+        }
+    }
+
+    /// <summary>Takes the turn to change the database, and gives up when the wait for it and for the file grows long.</summary>
+    private T Change<T>(Func<T> change)
+    {
+        long start = Environment.TickCount64;
+        if (!_writer.Gate.TryEnter(Patience))
+        {
+            throw Busy();
+        }
+
+        try
+        {
+            TimeSpan left = Patience - TimeSpan.FromMilliseconds(Environment.TickCount64 - start);
+            _writer.WaitAtMost(left);
+            return change();
+        }
+        finally
+        {
+            _writer.Gate.Exit();
+        }
+    }
+
+    private long? Points(string update, params object[] values) =>
+        _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
+
+    private int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
+
+    private static SqliteException Busy() => new("The database is busy.", SQLitePCL.raw.SQLITE_BUSY);
+
+    /// <summary>One connection, for one caller at a time.</summary>
+    private sealed class Line : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+
+        public Line(string file)
+        {
+            var settings =
+                new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Patience) };
+            _connection = new SqliteConnection(settings.ToString());
+            _connection.Open();
+        }
+
+        public Lock Gate { get; } = new();
+
+        /// <summary>Sets how long the next statements wait while another process holds the file.</summary>
+        public void WaitAtMost(TimeSpan wait) => _connection.DefaultTimeout = Seconds(wait);
+
+        /// <summary>Runs calls in one transaction: they see one state of the database, and their changes land together.</summary>
+        public T InOneGo<T>(Func<T> calls)
+        {
+            lock (Gate)
+            {
+                using SqliteTransaction transaction = _connection.BeginTransaction(deferred: true);
+                T result = calls();
+                transaction.Commit();
+                return result;
+            }
+        }
+
+        public List<T> Query<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
+        {
+            lock (Gate)
+            {
+                using SqliteCommand command = _connection.CreateCommand();
+                command.CommandText = sql;
+                command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"?{index + 1}", value)));
+                using SqliteDataReader reader = command.ExecuteReader();
+                List<T> rows = [];
+                do
+                {
+                    while (reader.Read())
+                    {
+                        rows.Add(read(reader));
+                    }
+                }
+                while (reader.NextResult());
+                return rows;
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                _connection.Dispose();
+            }
+        }
+
+        // The connection counts in whole seconds, and 0 would be for ever.
+        private static int Seconds(TimeSpan wait) => Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
     }
 }

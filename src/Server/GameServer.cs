@@ -15,14 +15,25 @@ public sealed class GameServer : IDisposable
 
     private GameDatabase? _database;
     private WebApplication? _web;
+    private string? _keptDatabase;
 
     /// <param name="urls">Where to listen; several addresses are joined by semicolons.</param>
     /// <param name="log">Hears of failures, on any thread.</param>
-    public GameServer(string urls, string databaseFile, Action<string>? log = null) =>
-        Address = Task.Run(() => Start(urls, databaseFile, log ?? (_ => { })));
+    /// <param name="sharing">For a server of its own; without it the server is the game's, for its one player alone.</param>
+    public GameServer(string urls, string databaseFile, Action<string>? log = null, Sharing? sharing = null)
+    {
+        Address = Task.Run(() => Start(urls, databaseFile, log ?? (_ => { }), sharing));
+        KeptDatabase = Address.ContinueWith(_ => _keptDatabase, TaskScheduler.Default);
+    }
 
     /// <summary>The first address that the server listens on, once it does. It fails when the server cannot start.</summary>
     public Task<Uri> Address { get; }
+
+    /// <summary>
+    /// Where the game's own server has put a damaged database before it started afresh, once it has started or failed to;
+    /// null when there was none. A shared server refuses to start on a damaged database instead.
+    /// </summary>
+    public Task<string?> KeptDatabase { get; }
 
     /// <summary>A server for this machine alone, on a free port.</summary>
     public static GameServer OnLoopback(string databaseFile, Action<string>? log = null) =>
@@ -31,23 +42,52 @@ public sealed class GameServer : IDisposable
     /// <summary>Gives the requests under way a moment to finish, and closes the database.</summary>
     public void Dispose() => Task.Run(Stop).Wait();
 
-    private async Task<Uri> Start(string urls, string databaseFile, Action<string> log)
+    private async Task<Uri> Start(string urls, string databaseFile, Action<string> log, Sharing? sharing)
     {
         try
         {
-            _database = new GameDatabase(databaseFile);
+            _database = Open(databaseFile, log, sharing);
             WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
             builder.WebHost.UseKestrelCore().UseUrls(urls.Split(';'));
             builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+            if (sharing is not null)
+            {
+                Guards.Add(builder.Services);
+            }
+
             _web = builder.Build();
-            _web.Run(new Protocol(_database, log).Answer);
+            if (sharing is not null)
+            {
+                Guards.Use(_web, sharing);
+            }
+
+            _web.Run(new Protocol(_database, log, sharing?.Clock).Answer);
             await _web.StartAsync();
             return new Uri(_web.Urls.First());
         }
         catch (Exception error)
         {
-            log($"The server cannot start: {error.Message}");
+            string advice = error is InvalidDataException ? " Restore a backup, or move the file away to start afresh." : "";
+            log($"The server cannot start: {error.Message}{advice}");
             throw;
+        }
+    }
+
+    /// <summary>
+    /// The game's own server puts a damaged database aside and starts afresh: its player cannot mend the file, and a server
+    /// that fails every request helps nobody.
+    /// </summary>
+    private GameDatabase Open(string file, Action<string> log, Sharing? sharing)
+    {
+        try
+        {
+            return new GameDatabase(file);
+        }
+        catch (InvalidDataException damage) when (sharing is null)
+        {
+            _keptDatabase = GameDatabase.SetAside(file);
+            log($"{damage.Message} It is kept as {_keptDatabase}, and a fresh one takes its place.");
+            return new GameDatabase(file);
         }
     }
 

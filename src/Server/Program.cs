@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Net;
 using FifteenBanners.Server;
 
 var urls = new Option<string>("--urls")
@@ -7,10 +9,20 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => "http://127.0.0.1:5015",
 };
 var database = new Option<string>("--db") { Description = "The database file.", DefaultValueFactory = _ => GameServer.DatabaseName };
-var root = new RootCommand("The game server: saved records, ranked teams and the time.") { urls, database };
+var proxies = new Option<IPAddress[]>("--proxy")
+{
+    Description = "The address of a reverse proxy in front, whose X-Forwarded-For is believed; it may be given more than once.",
+    CustomParser = Addresses,
+    DefaultValueFactory = _ => [],
+};
+var root = new RootCommand("The game server: saved records, ranked teams and the time.") { urls, database, proxies };
 root.SetAction(async (arguments, stop) =>
 {
-    using var server = new GameServer(arguments.GetRequiredValue(urls), arguments.GetRequiredValue(database), Console.Error.WriteLine);
+    using var server = new GameServer(
+        arguments.GetRequiredValue(urls),
+        arguments.GetRequiredValue(database),
+        Console.Error.WriteLine,
+        new Sharing(arguments.GetRequiredValue(proxies)));
     try
     {
         Console.WriteLine($"Listening on {await server.Address}");
@@ -24,3 +36,21 @@ root.SetAction(async (arguments, stop) =>
     return server.Address.IsFaulted ? 1 : 0;
 });
 return await root.Parse(args).InvokeAsync();
+
+static IPAddress[] Addresses(ArgumentResult given)
+{
+    List<IPAddress> addresses = [];
+    foreach (Token token in given.Tokens)
+    {
+        if (IPAddress.TryParse(token.Value, out IPAddress? address))
+        {
+            addresses.Add(address);
+        }
+        else
+        {
+            given.AddError($"{token.Value} is not an IP address.");
+        }
+    }
+
+    return [.. addresses];
+}

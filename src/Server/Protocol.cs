@@ -5,7 +5,8 @@ using Microsoft.Data.Sqlite;
 namespace FifteenBanners.Server;
 
 /// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats the id.</summary>
-internal sealed class Protocol(GameDatabase database, Action<string> log)
+/// <param name="clock">Paces each player's results; without it they are taken as they come.</param>
+internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock)
 {
     private const string GameVersion = "48";
     private const string PvpVersion = "48";
@@ -22,6 +23,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log)
     private const int LongestTeam = 65_536;
     private const int LongestText = 8192;
 
+    /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
+    private static readonly TimeSpan ResultPace = TimeSpan.FromSeconds(5);
+
+    private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
+
     public async Task Answer(HttpContext context)
     {
         string reply;
@@ -36,7 +42,10 @@ internal sealed class Protocol(GameDatabase database, Action<string> log)
         catch (SqliteException error)
         {
             log($"The database failed: {error.Message}");
-            (context.Response.StatusCode, reply) = (StatusCodes.Status500InternalServerError, "The database failed.");
+            bool busy = error.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
+            (context.Response.StatusCode, reply) = busy
+                ? (StatusCodes.Status503ServiceUnavailable, "The database is busy.")
+                : (StatusCodes.Status500InternalServerError, "The database failed.");
         }
 
         await Results.Text(reply, "text/plain; charset=utf-8").ExecuteAsync(context);
@@ -78,17 +87,23 @@ internal sealed class Protocol(GameDatabase database, Action<string> log)
         string id = form.Filled("userid");
         var entry = new Entry(
             form.Text("username", LongestText),
-            form.Whole("stage"),
-            form.Text("relicap", LongestText),
-            form.Text("relichp", LongestText),
-            form.Text("teamdec", LongestTeam));
+            form.Whole("stage", 1, EntryShape.HighestStage),
+            form.Text("relicap", LongestText, EntryShape.AreLevels),
+            form.Text("relichp", LongestText, EntryShape.AreLevels),
+            form.Text("teamdec", LongestTeam, EntryShape.IsTeam));
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
             return database.Register(id, entry)?.ToString() ?? "join";
         }
 
-        return database.AddPoints(id, form.OneOf("point", WinPoints, LossPoints))?.ToString()
+        int point = form.OneOf("point", WinPoints, LossPoints);
+        if (_results?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        {
+            throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
+        }
+
+        return database.AddPoints(id, point)?.ToString()
             ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
     }
 

@@ -12,7 +12,18 @@ internal sealed class Caller(Uri server) : IDisposable
     public const string EntryPath = "/hero/Dec_Data_test.php";
     public const string ListPath = "/hero/Ranking2_test.php";
 
+    /// <summary>A hero as the game uploads it, with an item in the second slot.</summary>
+    public const string Hero =
+        """{"no":92,"lv":1,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0"""
+        + ""","p_void":0,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0"""
+        + ""","itemTruevalue1_0":0,"itemNo1":8,"itemLv1":3,"itemTruevalue0_1":12.5,"itemTruevalue1_1":5}""";
+
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+
+    public static string Form(Dictionary<string, string> fields) =>
+        string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
+
+    public static string Team(int heroes) => $"[{string.Join(',', Enumerable.Repeat(Hero, heroes))}]";
 
     public static Dictionary<string, string>[] Rows(string list) => JsonSerializer.Deserialize<Dictionary<string, string>[]>(list)!;
 
@@ -31,11 +42,14 @@ internal sealed class Caller(Uri server) : IDisposable
     public Task<string> Load(string id) => Accepted(LoadPath, $"userid={id}");
 
     /// <summary>Registers the player whose id is "id-" and the name, or with points reports their result.</summary>
-    public Task<string> Enter(string name, int point = 0, string team = "[]") => Accepted(
-        EntryPath,
+    public static string EntryForm(string name, int point = 0, string team = "[]") =>
         $"userid=id-{Uri.EscapeDataString(name)}&username={Uri.EscapeDataString(name)}&point={point}"
         + $"&teamdec={Uri.EscapeDataString(team)}"
-        + $"&stage=77&relicap=1,2,3,4,5&relichp=5,4,3,2,1&flag={(point == 0 ? 0 : 1)}");
+        + $"&stage=77&relicap=1,2,3,4,5&relichp=5,4,3,2,1&flag={(point == 0 ? 0 : 1)}";
+
+    /// <inheritdoc cref="EntryForm"/>
+    public Task<string> Enter(string name, int point = 0, string team = "[]") =>
+        Accepted(EntryPath, EntryForm(name, point, team));
 
     public Task<string> Top(int page = 0) => Accepted(ListPath, $"userid=&flag=0&pageidx={page}");
 

@@ -41,18 +41,22 @@ public sealed class ProcessTests : IDisposable
         Assert.Equal(("a year of progress", "103"), (await second.Load("id-Ann"), await second.Enter("Ann")));
     }
 
-    [Fact]
-    public async Task A_file_that_is_no_database_is_left_alone_and_the_server_says_so()
+    [Theory]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.BehindAValidHeader)]
+    [InlineData(Damage.OnePage)]
+    public async Task A_damaged_database_is_left_alone_and_the_server_names_it_in_one_line(string damage)
     {
-        string letter = new('x', 5000);
-        File.WriteAllText(Database, letter);
+        byte[] damaged = Damage.Write(Database, damage);
 
         using Process process = Launch();
         await process.WaitForExitAsync().WaitAsync(Patience);
 
         Assert.Equal(1, process.ExitCode);
-        Assert.Contains("not a database", await process.StandardError.ReadToEndAsync());
-        Assert.Equal(letter, File.ReadAllText(Database));
+        string said = await process.StandardError.ReadToEndAsync();
+        string line = Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"The server cannot start: {Database} is damaged: ", line);
+        Assert.Equal(damaged, File.ReadAllBytes(Database));
     }
 
     private Process Launch() => Process.Start(

@@ -1,13 +1,48 @@
 using System.Net;
+using System.Text.Json;
 
 namespace FifteenBanners.Server.Tests;
 
 public sealed class ProtocolTests : IDisposable
 {
-    private const string Entry = "userid=id-Ann&username=Changed&teamdec=[]&relicap=0&relichp=0";
+    private const string Entry = "userid=id-Ann&username=Changed&teamdec=[]&relicap=0,0,0,0,0&relichp=0,0,0,0,0";
+    private const string Stranger = "userid=id-Bob&username=Bob&teamdec=[]&relicap=0,0,0,0,0&relichp=0,0,0,0,0";
 
     private readonly GameServer _server = GameServer.OnLoopback(GameDatabase.InMemory);
     private readonly Caller _caller;
+
+    /// <summary>Fields of an entry that the game would never send, and that it could not read back.</summary>
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "teamdec", "" },
+        { "teamdec", "first" },
+        { "teamdec", "{}" },
+        { "teamdec", "[1]" },
+        { "teamdec", "[[]]" },
+        { "teamdec", "[{}]" },
+        { "teamdec", $"[{JsonSerializer.Serialize(Caller.Hero)}]" },
+        { "teamdec", Caller.Team(1)[..^1] },
+        { "teamdec", Caller.Team(16) },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":\"1\",") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1.5,") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":2147483648,") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":null,") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"lv\":1,") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"name\":\"x\",") },
+        { "teamdec", Caller.Team(2).Replace(":12.5,", ":1e39,") },
+        { "stage", "0" },
+        { "stage", "2500001" },
+        { "relicap", "0" },
+        { "relicap", "1,2,3,4" },
+        { "relicap", "1,2,3,4,5,6" },
+        { "relicap", "1,2,3,4,-5" },
+        { "relichp", "1,2,3,4,+5" },
+        { "relichp", "1, 2,3,4,5" },
+        { "relichp", "1,2,3,4,05" },
+        { "relichp", "1,2,3,4,1.5" },
+        { "relichp", "1,2,3,4,2147483648" },
+    };
 
     public ProtocolTests() => _caller = new Caller(_server.Address.Result);
 
@@ -42,13 +77,13 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public async Task An_entry_begins_at_100_and_results_move_only_its_points_never_below_zero()
     {
-        Assert.Equal("join", await _caller.Enter("Ann", team: "first"));
-        await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => _caller.Enter("Ann", point: 3, team: "ignored")));
-        Assert.Equal("first", Caller.Rows(await _caller.Top()).Single()["teamdec"]);
+        Assert.Equal("join", await _caller.Enter("Ann", team: Caller.Team(1)));
+        await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => _caller.Enter("Ann", point: 3, team: Caller.Team(2))));
+        Assert.Equal(Caller.Team(1), Caller.Rows(await _caller.Top()).Single()["teamdec"]);
 
-        Assert.Equal("160", await _caller.Enter("Ann", team: "second"));
+        Assert.Equal("160", await _caller.Enter("Ann"));
         Assert.Equal(
-            """[{"point":"160","username":"Ann","stage":"77","relicap":"1,2,3,4,5","relichp":"5,4,3,2,1","teamdec":"second"}]""",
+            """[{"point":"160","username":"Ann","stage":"77","relicap":"1,2,3,4,5","relichp":"5,4,3,2,1","teamdec":"[]"}]""",
             await _caller.Top());
 
         await Task.WhenAll(Enumerable.Range(0, 81).Select(_ => _caller.Enter("Ann", point: -2)));
@@ -80,12 +115,12 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public async Task A_group_holds_one_caret_whatever_its_values_hold()
     {
-        await _caller.Enter("^_^ \\^", team: "^");
+        await _caller.Enter("^_^ \\^");
 
         string[] halves = await _caller.Group("^_^ \\^");
 
         Assert.Equal(2, halves.Length);
-        Assert.Equal(("^_^ \\^", "^"), Caller.Rows(halves[0]).Select(row => (row["username"], row["teamdec"])).Single());
+        Assert.Equal("^_^ \\^", Caller.Rows(halves[0]).Single()["username"]);
     }
 
     [Theory]
@@ -103,7 +138,7 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(Caller.EntryPath, Entry + "&stage=far&flag=0&point=0", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=0", 400)]
     [InlineData(Caller.EntryPath, "userid=id-Ann&username=A&relicap=0&relichp=0&stage=1&flag=0&point=0&teamdec=", 400, 100_000)]
-    [InlineData(Caller.EntryPath, "userid=id-Bob&username=B&relicap=0&relichp=0&stage=1&flag=1&point=3&teamdec=", 404)]
+    [InlineData(Caller.EntryPath, Stranger + "&stage=1&flag=1&point=3", 404)]
     [InlineData(Caller.ListPath, "userid=&flag=1&pageidx=0", 400)]
     [InlineData(Caller.ListPath, "userid=id-Ann&flag=0&pageidx=-20", 400)]
     [InlineData("/WebTime.php", "userid=id-Ann", 404)]
@@ -120,6 +155,30 @@ public sealed class ProtocolTests : IDisposable
         Assert.InRange(reason.Length, 1, 100);
         Assert.DoesNotContain("id-", reason);
         Assert.Equal(("the good record", list), (await _caller.Load("id-Ann"), await _caller.Top()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public async Task An_entry_that_the_game_would_not_send_is_refused_and_one_that_it_would_is_not(string field, string value)
+    {
+        Dictionary<string, string> sound = new()
+        {
+            ["userid"] = "id-Ann",
+            ["username"] = "Ann",
+            ["point"] = "0",
+            ["teamdec"] = Caller.Team(15),
+            ["stage"] = "2500000",
+            ["relicap"] = "0,2147483647,3,0,250",
+            ["relichp"] = "0,0,0,0,0",
+            ["flag"] = "0",
+        };
+
+        (HttpStatusCode refused, _) = await _caller.Post(Caller.EntryPath, Caller.Form(new(sound) { [field] = value }));
+        Assert.Equal(HttpStatusCode.BadRequest, refused);
+        Assert.Equal("[]", await _caller.Top());
+
+        Assert.Equal((HttpStatusCode.OK, "join"), await _caller.Post(Caller.EntryPath, Caller.Form(sound)));
+        Assert.Equal(sound["teamdec"], Caller.Rows(await _caller.Top()).Single()["teamdec"]);
     }
 
     [Fact]

@@ -122,11 +122,15 @@ public class RankedFightTests
     [InlineData("\"itemNo0\":0,\"itemLv0\":0,\"itemTruevalue0_0\":0", "\"itemNo0\":8,\"itemLv0\":999,\"itemTruevalue0_0\":3e38", 92)]
     public void An_absurd_team_is_shown_and_fought_to_the_end(string sound, string absurd, int shownHero)
     {
-        using var game = PreparedGame.Start(Ranked(Records.Hero(level: 50)));
+        // The game's own server refuses such an entry, but another server may still send it.
+        using var server = new ScriptedServer();
+        using var game = PreparedGame.Start(Ranked(Records.Hero(level: 50)), server: server.Address);
         string team = Playerdata.HeroList_ToJson_String(Enumerable.Repeat(Records.Hero(), 40));
         Assert.Contains(sound, team);
-        Rivals.Enter(game.Server, "Rival", team.Replace(sound, absurd), stage: int.MinValue, relics: "2147483647,-9,x,1,1,1,1,1");
-        game.OpenGroup();
+        game.OpenBoard();
+        server.Replies[ScriptedServer.List] = ScriptedServer.Rows(ScriptedServer.Row(
+            "Rival", team.Replace(sound, absurd), stage: $"{int.MinValue}", relics: "2147483647,-9,x,1,1,1,1,1")) + "^[]";
+        game.TapOnline("TopRanking.Btn_FindEnemy");
         game.Choose("Rival");
         game.Tap("TeamDecCell.OnClick", 14);
         Assert.Empty(ScreenLint.Faults(game));

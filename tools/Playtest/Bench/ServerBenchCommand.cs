@@ -19,7 +19,7 @@ internal static class ServerBenchCommand
     [
         ("save", "/hero/Save_Data2.php", id => [("userid", id), ("data", Record), ("hack", "0")]),
         ("load", "/hero/Load_Data.php", id => [("userid", id)]),
-        ("refresh", "/hero/Dec_Data_test.php", id => Rivals.EntryFields(id, Team, Random.Shared.Next(), Relics, flag: 0, point: 0)),
+        ("refresh", "/hero/Dec_Data_test.php", id => Rivals.EntryFields(id, Team, Stage(), Relics, flag: 0, point: 0)),
         ("join", "/hero/Dec_Data_test.php", _ => Rivals.EntryFields($"{Guid.NewGuid()}", Team, 50, Relics, flag: 0, point: 0)),
         ("result", "/hero/Dec_Data_test.php", id => Rivals.EntryFields(id, Team, 50, Relics, flag: 1, point: 3)),
         ("top", "/hero/Ranking2_test.php", id => [("userid", id), ("flag", "0"), ("pageidx", "80")]),
@@ -69,6 +69,8 @@ internal static class ServerBenchCommand
         Rivals.Send(server.Address.Result, path, form);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    private static int Stage() => Random.Shared.Next(1, MasterManager.StageLimit + 1);
 
     private static double Median(IEnumerable<double> times) => Math.Round(times.Order().ElementAt(Rounds / 2), 3);
 }

@@ -20,7 +20,7 @@ public class GameDriver : IDisposable
         _lock = new FolderLock(host.DataFolder);
         database ??= Path.Combine(host.DataFolder, GameServer.DatabaseName);
         _server = server is null ? (_ownServer = GameServer.OnLoopback(database, host.Log)).Address : Task.FromResult(server);
-        Runtime = GameApp.Start(host, new GameOptions(_server, playerName));
+        Runtime = GameApp.Start(host, new GameOptions(_server, playerName, _ownServer?.KeptDatabase));
         Frame();
     }
 

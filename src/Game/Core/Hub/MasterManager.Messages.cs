@@ -58,6 +58,25 @@ public sealed partial class MasterManager
         Tell(msg);
     }
 
+    /// <summary>There is one message box, and news of a damaged record matters more.</summary>
+    private void TellOfServerStartedAnew(string? kept)
+    {
+        if (kept is null)
+        {
+            return;
+        }
+
+        string news = GetString("str_server_started_anew", Path.GetFileName(kept));
+        if (m_Popup.Active)
+        {
+            OpenMesaage(news);
+        }
+        else
+        {
+            Tell(news);
+        }
+    }
+
     /// <summary>Queues a short note that closes itself.</summary>
     public void OpenMesaage(string str) => m_MessagePopup.Resist_Message(str);
 }

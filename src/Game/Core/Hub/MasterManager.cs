@@ -95,6 +95,11 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         Print_Dia();
         Tutorial_Give_Hero();
         Playerdata.Instance.Origin.TellPlayer();
+        if (GameApp.Options.KeptServerDatabase is { } kept)
+        {
+            App.Await(kept, TellOfServerStartedAnew);
+        }
+
         if (Playerdata.Record.Stage > LastStageWithoutStartSave)
         {
             Playerdata.Instance.SaveUserData();

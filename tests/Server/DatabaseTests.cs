@@ -1,0 +1,84 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+
+namespace FifteenBanners.Server.Tests;
+
+/// <summary>The database file of the game's own server, as the player's machine may leave it.</summary>
+public sealed class DatabaseTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("fifteen-banners-");
+    private readonly List<string> _log = [];
+
+    private string Database => Path.Combine(_folder.FullName, GameServer.DatabaseName);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.BehindAValidHeader)]
+    [InlineData(Damage.OnePage)]
+    public async Task A_damaged_database_is_put_aside_whole_and_a_fresh_one_serves_from_then_on(string damage)
+    {
+        string kept = Path.Combine(_folder.FullName, "server.damaged-1.db");
+        byte[] damaged = Damage.Write(Database, damage);
+
+        using (var server = GameServer.OnLoopback(Database, _log.Add))
+        {
+            using var caller = new Caller(await server.Address);
+            Assert.Equal(("join", "none"), (await caller.Enter("Ann"), await caller.Load("id-Ann")));
+            await caller.Save("id-Ann", "a fresh start");
+            Assert.Equal(kept, await server.KeptDatabase);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Contains(_log, line => line.Contains(kept, StringComparison.Ordinal));
+
+        using var again = GameServer.OnLoopback(Database, _log.Add);
+        using var later = new Caller(await again.Address);
+        Assert.Equal(("a fresh start", null), (await later.Load("id-Ann"), await again.KeptDatabase));
+    }
+
+    [Fact]
+    public async Task A_second_damaged_database_is_kept_beside_the_first()
+    {
+        Damage.Write(Database, Damage.RandomBytes);
+        GameServer.OnLoopback(Database).Dispose();
+        Damage.Write(Database, Damage.OnePage);
+
+        using var server = GameServer.OnLoopback(Database);
+
+        Assert.Equal(Path.Combine(_folder.FullName, "server.damaged-2.db"), await server.KeptDatabase);
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, "server.damaged-1.db")));
+    }
+
+    [Fact]
+    public async Task A_lock_on_the_file_holds_up_only_the_changes_and_they_give_up_long_before_the_game_does()
+    {
+        using var server = GameServer.OnLoopback(Database);
+        using var caller = new Caller(await server.Address);
+        await caller.Save("id-Ann", "before the lock");
+        await caller.Enter("Ann");
+        using var other = new SqliteConnection($"Data Source={Database};Pooling=false");
+        other.Open();
+        using SqliteTransaction held = other.BeginTransaction(deferred: false);
+
+        Task<(HttpStatusCode Status, string Text)>[] changes =
+        [
+            caller.Post(Caller.SavePath, "userid=id-Ann&data=during&hack=0"),
+            caller.Post(Caller.EntryPath, Caller.EntryForm("Ann", point: 3)),
+            caller.Post(Caller.EntryPath, Caller.EntryForm("Bob")),
+        ];
+        Assert.Equal("before the lock", await caller.Load("id-Ann"));
+        Assert.Equal("Ann", Caller.Names(await caller.Top()));
+        Assert.Equal("Ann", Caller.Names((await caller.Group("Ann"))[0]));
+        Assert.DoesNotContain(changes, change => change.IsCompleted);
+
+        // The game gives a request up after 30 seconds.
+        (HttpStatusCode Status, string Text)[] refused = await Task.WhenAll(changes).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.All(refused, change => Assert.Equal((HttpStatusCode.ServiceUnavailable, "The database is busy."), change));
+
+        held.Rollback();
+        Assert.Equal("saved", await caller.Save("id-Ann", "after the lock"));
+        Assert.Equal(("after the lock", "100"), (await caller.Load("id-Ann"), await caller.Enter("Ann")));
+    }
+}
