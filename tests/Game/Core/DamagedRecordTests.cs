@@ -81,6 +81,29 @@ public sealed class DamagedRecordTests
     }
 
     [Theory]
+    [InlineData("7")]
+    [InlineData("[\"x\"]")]
+    [InlineData("\"x\"")]
+    public void A_hero_of_the_older_slots_that_does_not_read_is_dropped_alone_and_the_decks_close_up_around_it(string wild)
+    {
+        using var game = PreparedGame.Start();
+        UserData record = Records.New().And(record => record.HeroDec = NestedLists.Write([[0, 2], [1]]));
+        foreach (int slot in Enumerable.Range(0, 3))
+        {
+            record.HeroData[slot] = HeroJson.Write(Records.Hero(slot + 1)).ToJsonString();
+        }
+
+        JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
+        json["HeroData"]![1] = JsonNode.Parse(wild);
+        Playerdata.Instance.userdata = new RecordRepair(json.ToJsonString()).Record;
+        HeroManager.ParseHeroStore();
+        HeroManager.Parse_HeroData();
+
+        Assert.Equal([1, 3], HeroManager.Get_HeroStore().Select(hero => hero.No));
+        Assert.Equal([[0, 1], []], NestedLists.Read(Playerdata.Record.HeroDec));
+    }
+
+    [Theory]
     [InlineData("2147483647")]
     [InlineData("-2147483648")]
     public void A_record_with_every_number_at_an_extreme_can_be_played(string extreme)

@@ -14,7 +14,9 @@ public sealed partial class RecordRepair
         {
             if (json.TryGetProperty(field.Name, out JsonElement value))
             {
-                field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record)));
+                // The older hero slots are storage positions, which the decks count.
+                bool keepsPlaces = field.Name == nameof(UserData.HeroData);
+                field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record), keepsPlaces));
             }
         }
 
@@ -22,7 +24,8 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>The value, or else the nearest that reads: a whole number cut and clamped, a list entry by entry, or the default.</summary>
-    private object? ValueOf(JsonElement value, Type type, object? usual)
+    /// <param name="keepsPlaces">An entry of a list of texts that is no text is read as the text of what it holds, rather than left out.</param>
+    private object? ValueOf(JsonElement value, Type type, object? usual, bool keepsPlaces = false)
     {
         if (TryRead(value, type, out object? read))
         {
@@ -34,12 +37,12 @@ public sealed partial class RecordRepair
         {
             JsonValueKind.Number when type == typeof(int) && value.TryGetDouble(out double number) =>
                 (int)Math.Clamp(number, int.MinValue, int.MaxValue),
-            JsonValueKind.Array when type.IsArray => EntriesOf(value, type.GetElementType()!, (Array)usual!),
+            JsonValueKind.Array when type.IsArray => EntriesOf(value, type.GetElementType()!, (Array)usual!, keepsPlaces),
             _ => usual,
         };
     }
 
-    private Array EntriesOf(JsonElement values, Type type, Array usual)
+    private Array EntriesOf(JsonElement values, Type type, Array usual, bool keepsPlaces)
     {
         List<object?> entries = [];
         foreach (JsonElement value in values.EnumerateArray())
@@ -55,8 +58,12 @@ public sealed partial class RecordRepair
             }
             else
             {
-                // A text of the lists is a hero or an item of its own, and one that is no text is left out alone.
+                // A text of the lists is a hero or an item of its own, and one that is no text costs only itself.
                 Lost();
+                if (keepsPlaces)
+                {
+                    entries.Add(value.GetRawText());
+                }
             }
         }
 
