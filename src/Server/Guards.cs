@@ -40,7 +40,12 @@ internal static class Guards
     {
         if (sharing.Proxies.Count > 0)
         {
-            var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            // In a chain, each named proxy speaks for the hop before it: the sender is the nearest address that is no named proxy.
+            var forwarding = new ForwardedHeadersOptions
+            {
+                ForwardedHeaders = ForwardedHeaders.XForwardedFor,
+                ForwardLimit = null,
+            };
             forwarding.KnownIPNetworks.Clear();
             forwarding.KnownProxies.Clear();
             foreach (IPAddress proxy in sharing.Proxies)

@@ -38,10 +38,13 @@ public sealed class SharedServerTests
     [InlineData("127.0.0.1", "203.0.113.1", "203.0.113.2", false)]
     [InlineData("127.0.0.1", "2001:db8::1", "2001:db8::ffff:1", true)]
     [InlineData("127.0.0.1", "2001:db8::1", "2001:db8:0:1::1", false)]
+    [InlineData("127.0.0.1 198.51.100.7", "203.0.113.1, 198.51.100.7", "203.0.113.2, 198.51.100.7", false)]
+    [InlineData("127.0.0.1", "203.0.113.1, 198.51.100.7", "203.0.113.2, 198.51.100.7", true)]
+    [InlineData("127.0.0.1 198.51.100.7", "192.0.2.9, 203.0.113.1, 198.51.100.7", "192.0.2.8, 203.0.113.1, 198.51.100.7", true)]
     public async Task One_sender_adds_a_hundred_saves_and_players_a_minute_as_told_by_a_proxy_that_the_host_names(
-        string proxy, string first, string second, bool secondRefused)
+        string proxies, string first, string second, bool secondRefused)
     {
-        using GameServer server = Shared(proxy is "" ? [] : [IPAddress.Parse(proxy)]);
+        using GameServer server = Shared([.. proxies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(IPAddress.Parse)]);
         using var caller = new Caller(await server.Address);
         caller.Http.DefaultRequestHeaders.Add("X-Forwarded-For", first);
         for (int i = 0; i < 50; i++)
