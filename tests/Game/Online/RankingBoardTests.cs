@@ -155,14 +155,15 @@ public sealed class RankingBoardTests : IDisposable
     [Fact]
     public void A_request_that_waited_behind_a_slow_one_has_its_whole_time_once_it_is_sent()
     {
-        Http.LongestWait = TimeSpan.FromSeconds(2);
-        (_server.Pauses[Entry], _server.Pauses[List]) = (TimeSpan.FromSeconds(1.4), TimeSpan.FromSeconds(1.4));
+        // Each reply takes well within the limit, and the two together well beyond it.
+        Http.LongestWait = TimeSpan.FromSeconds(3);
+        (_server.Pauses[Entry], _server.Pauses[List]) = (TimeSpan.FromSeconds(1.8), TimeSpan.FromSeconds(1.8));
         _server.Replies[List] = Rows(Row("a"));
         _game.OpenBoard();
         Assert.Null(_game.Message);
         Assert.Equal(["a"], _game.Names());
 
-        _server.Pauses[List] = TimeSpan.FromSeconds(3);
+        _server.Pauses[List] = TimeSpan.FromSeconds(4.5);
         _game.TapOnline("TopRanking.Btn_Top20");
         Assert.Equal((GetString("str_network_error"), false), (_game.Message, TopRanking._instance.Active));
     }
