@@ -55,10 +55,7 @@ public sealed partial class RecordRepair
     /// <returns>For each storage position of the stored text, whether its hero was kept.</returns>
     private List<bool> MendHeroes()
     {
-        JsonArray stored = Record.string_HeroStore.Length == 0
-            ? []
-            : Readable(() => Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list."), []);
-        List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(Unquoted(hero)))];
+        List<JsonObject?> heroes = [.. StoredHeroes().Select(hero => MendHero(Unquoted(hero)))];
         List<bool> kept = heroes.ConvertAll(hero => hero is not null);
         if (FoundDamage)
         {
@@ -74,7 +71,77 @@ public sealed partial class RecordRepair
             }
         }
 
+        (Heroes, LostHeroes) = (kept.Count(isKept => isKept), LostHeroes || kept.Contains(false));
         return kept;
+    }
+
+    /// <summary>The heroes of the stored list. When the list does not read as a whole, each hero is read alone.</summary>
+    private IEnumerable<JsonNode?> StoredHeroes()
+    {
+        string text = Record.string_HeroStore;
+        if (text.Length == 0)
+        {
+            return [];
+        }
+
+        if (Readable(() => Parse(text), null) is JsonArray whole)
+        {
+            return whole;
+        }
+
+        if (EntriesOf(text) is not { } entries)
+        {
+            Lost();
+            LostHeroes = true;
+            return [];
+        }
+
+        return entries.ConvertAll(Nested);
+    }
+
+    /// <summary>
+    /// The text of each entry of a list, told apart by the brackets and commas between them alone, so that an entry that
+    /// is no JSON, or is cut short, costs only itself. Null for a text that is no list.
+    /// </summary>
+    private static List<string>? EntriesOf(string list)
+    {
+        string text = list.TrimStart();
+        if (!text.StartsWith('['))
+        {
+            return null;
+        }
+
+        List<string> entries = [];
+        (int depth, int start, bool inText) = (0, 1, false);
+        for (int at = 1; at < text.Length; at++)
+        {
+            switch (text[at])
+            {
+                case '\\' when inText:
+                    at++;
+                    break;
+                case '"':
+                    inText = !inText;
+                    break;
+                case var _ when inText:
+                    break;
+                case '{' or '[':
+                    depth++;
+                    break;
+                case '}' or ']' when depth > 0:
+                    depth--;
+                    break;
+                case ',' when depth == 0:
+                    entries.Add(text[start..at]);
+                    start = at + 1;
+                    break;
+                case ']':
+                    string last = text[start..at];
+                    return entries.Count == 0 && last.Trim().Length == 0 ? [] : [.. entries, last];
+            }
+        }
+
+        return [.. entries, text[start..]];
     }
 
     /// <returns>A copy with every number present and in bounds, or null for what is no hero of the table.</returns>
