@@ -69,15 +69,24 @@ public sealed class DamagedRecordTests
         });
     }
 
-    [Fact]
-    public void An_entry_of_the_bag_that_does_not_read_is_dropped_alone()
+    [Theory]
+    [InlineData("null")]
+    [InlineData("\"\"")]
+    [InlineData("7")]
+    [InlineData("""{"no":4,"lv":0,"tv0":10,"tv1":5}""")]
+    [InlineData("\"{\\\"no\\\":4}\"")]
+    public void A_blank_or_an_entry_of_the_bag_that_does_not_read_is_dropped_alone(string wild)
     {
         using var game = PreparedGame.Start();
         UserData record = Records.New().Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
-        json["string_ItemData"]![1] = JsonNode.Parse(ItemJson.Write(Records.Item(2)));
+        json["string_ItemData"]!.AsArray().Insert(1, JsonNode.Parse(wild));
+        var repair = new RecordRepair(json.ToJsonString());
+        Playerdata.Instance.userdata = repair.Record;
+        ItemManager.Parse_ItemData();
 
-        Assert.Equal([1, 3], new RecordRepair(json.ToJsonString()).Record.string_ItemData.Select(item => ItemJson.Read(item)!.No));
+        Assert.True(repair.FoundDamage);
+        Assert.Equal([1, 2, 3], ItemManager.Bag.Select(item => item.No));
     }
 
     [Theory]

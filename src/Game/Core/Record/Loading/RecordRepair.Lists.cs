@@ -36,12 +36,12 @@ public sealed partial class RecordRepair
 
     private void MendBag()
     {
-        string[] stored = [.. Record.string_ItemData.TakeWhile(text => text.Length > 0)];
+        // Only the end of the bag is blank, so a blank before an item is damage of its own, which costs no item.
+        string[] stored = Array.FindAll(Record.string_ItemData, text => text.Length > 0);
         string[] sound = Array.FindAll(stored, IsSoundItem);
-        FoundDamage |= Record.string_ItemData.Count(text => text.Length > 0) != sound.Length;
-        if (sound.Length != stored.Length)
+        if (sound.Length != stored.Length || stored.Length != Record.string_ItemData.TakeWhile(text => text.Length > 0).Count())
         {
-            Record.string_ItemData = sound;
+            (Record.string_ItemData, FoundDamage) = (sound, true);
         }
     }
 
