@@ -36,6 +36,7 @@ public sealed class DamagedRecordTests
         using var game = PreparedGame.Start();
         string whole = RecordJson.Write(Records.Middle());
         string longDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 12), [3], []]));
+        string cutDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 6), [17], [20]]).Replace("\\\"17\\\"]}", "\\\"17"));
         (string Field, string Damaged, string Mended)[] cases =
         [
             ("Gold", "\"1000\"", "1000"),
@@ -54,6 +55,7 @@ public sealed class DamagedRecordTests
             ("Dia", "{}", "100"),
             ("HeroDec", longDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 7), [3], []]))),
             ("HeroDec", "\"[1,2]\"", "\"\""),
+            ("HeroDec", cutDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 6), [], [20]]))),
         ];
 
         Assert.All(cases, damage =>

@@ -189,13 +189,18 @@ public sealed partial class RecordRepair
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
     }
 
-    /// <summary>The lists of a nested text. A text that does not read holds none, and gives way to the default.</summary>
+    /// <summary>
+    /// The lists of a nested text. A list that does not read is left empty, and the text is then written anew from the
+    /// others; a text whose outer list does not read holds none, and gives way to the default.
+    /// </summary>
     private List<List<int>> ListsOf(ref string text)
     {
         string stored = text;
-        List<List<int>>? lists = Readable(() => NestedLists.Read(stored), null);
-        text = lists is null ? "" : text;
-        return lists ?? [];
+        List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
+        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
+        List<List<int>> read = lists.ConvertAll(list => list ?? []);
+        text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
+        return read;
     }
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
