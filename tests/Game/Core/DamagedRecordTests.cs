@@ -16,17 +16,25 @@ public sealed class DamagedRecordTests
     [Fact]
     public void Any_value_anywhere_in_a_record_is_mended_for_good_and_only_a_text_that_is_no_record_is_refused()
     {
-        using var game = PreparedGame.Start(Records.With(Records.Hero(1)).Carrying(Records.Item(1)));
+        UserData record = Records.With(Records.Hero(1), Records.Hero(2), Records.Hero(3))
+            .Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
+        using var game = PreparedGame.Start(record);
         string whole = game.RecordText();
         Assert.All(WildValues, wild => Assert.Equal(wild == "{}", Mend(wild) is not null));
-        Assert.All(WildValues.SelectMany(wild => Damaged(whole, wild)), text =>
+        Assert.All(WildValues.SelectMany(wild => Damaged(whole, wild)), damaged =>
         {
-            UserData mended = Mend(text) ?? throw new Xunit.Sdk.XunitException($"A record with one wild value was refused: {text}");
+            UserData mended = Mend(damaged.Text)
+                ?? throw new Xunit.Sdk.XunitException($"A record with one wild value was refused: {damaged.Text}");
             Playerdata.Instance.userdata = mended;
             HeroManager.ParseHeroStore();
             HeroManager.Parse_HeroData();
             ItemManager.Parse_ItemData();
             Assert.False(new RecordRepair(RecordJson.Write(mended)).FoundDamage);
+            if (damaged.InTheSecond)
+            {
+                Assert.Equal((1, 3), (HeroManager.Get_HeroStore()[0].No, HeroManager.Get_HeroStore()[^1].No));
+                Assert.Equal((1, 3), (ItemManager.Bag[0].No, ItemManager.Bag[^1].No));
+            }
         });
     }
 
@@ -36,6 +44,7 @@ public sealed class DamagedRecordTests
         using var game = PreparedGame.Start();
         string whole = RecordJson.Write(Records.Middle());
         string longDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 12), [3], []]));
+        string cutDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 6), [17], [20]]).Replace("\\\"17\\\"]}", "\\\"17"));
         (string Field, string Damaged, string Mended)[] cases =
         [
             ("Gold", "\"1000\"", "1000"),
@@ -54,6 +63,7 @@ public sealed class DamagedRecordTests
             ("Dia", "{}", "100"),
             ("HeroDec", longDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 7), [3], []]))),
             ("HeroDec", "\"[1,2]\"", "\"\""),
+            ("HeroDec", cutDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 6), [], [20]]))),
         ];
 
         Assert.All(cases, damage =>
@@ -69,15 +79,24 @@ public sealed class DamagedRecordTests
         });
     }
 
-    [Fact]
-    public void An_entry_of_the_bag_that_does_not_read_is_dropped_alone()
+    [Theory]
+    [InlineData("null")]
+    [InlineData("\"\"")]
+    [InlineData("7")]
+    [InlineData("""{"no":4,"lv":0,"tv0":10,"tv1":5}""")]
+    [InlineData("\"{\\\"no\\\":4}\"")]
+    public void A_blank_or_an_entry_of_the_bag_that_does_not_read_is_dropped_alone(string wild)
     {
         using var game = PreparedGame.Start();
         UserData record = Records.New().Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
-        json["string_ItemData"]![1] = JsonNode.Parse(ItemJson.Write(Records.Item(2)));
+        json["string_ItemData"]!.AsArray().Insert(1, JsonNode.Parse(wild));
+        var repair = new RecordRepair(json.ToJsonString());
+        Playerdata.Instance.userdata = repair.Record;
+        ItemManager.Parse_ItemData();
 
-        Assert.Equal([1, 3], new RecordRepair(json.ToJsonString()).Record.string_ItemData.Select(item => ItemJson.Read(item)!.No));
+        Assert.True(repair.FoundDamage);
+        Assert.Equal([1, 2, 3], ItemManager.Bag.Select(item => item.No));
     }
 
     [Theory]
@@ -134,22 +153,32 @@ public sealed class DamagedRecordTests
         }
     }
 
-    /// <summary>The record with the value in each of its places in turn: fields, nested texts, a hero's and an item's numbers.</summary>
-    private static IEnumerable<string> Damaged(string record, string wild)
+    /// <summary>
+    /// The record with the value in each of its places in turn: fields, nested texts, and the second of three heroes, older
+    /// hero slots and bag items, in their place or in one of their numbers.
+    /// </summary>
+    private static IEnumerable<(string Text, bool InTheSecond)> Damaged(string record, string wild)
     {
         UserData whole = RecordJson.Read(record);
-        string[] heroes = [wild, .. EachField(whole.string_HeroStore[1..^1], wild)];
-        string[] items = [wild, .. EachField(whole.string_ItemData[0], wild)];
-        return
+        string[] hero = [.. JsonNode.Parse(whole.string_HeroStore)!.AsArray().Select(json => json!.ToJsonString())];
+        string[] item = whole.string_ItemData;
+        string[] heroes = [wild, .. EachField(hero[1], wild)];
+        string[] items = [wild, .. EachField(item[1], wild)];
+        IEnumerable<string> inTheSecond =
+        [
+            .. heroes.Select(second => With(record, "string_HeroStore", Quoted($"[{hero[0]},{second},{hero[2]}]"))),
+            .. heroes.Select(second => With(record, "HeroData", Quoted([hero[0], second, hero[2]]))),
+            .. items.Select(second => With(record, "string_ItemData", Quoted([item[0], second, item[2]]))),
+            With(record, "string_ItemData", $"[{Quoted(item[0])},{wild},{Quoted(item[2])}]"),
+        ];
+        IEnumerable<string> elsewhere =
         [
             .. EachField(record, wild),
             .. EachField(record, Quoted(wild)),
             .. EachField(record, $"[{wild}]"),
-            .. heroes.Select(hero => With(record, "string_HeroStore", Quoted($"[{hero}]"))),
-            .. heroes.Select(hero => With(record, "HeroData", $"[{Quoted(hero)}]")),
-            .. items.Select(item => With(record, "string_ItemData", $"[{Quoted(item)}]")),
             With(record, "HeroDec", Quoted($$"""{"target":[{{Quoted($$"""{"target":[{{wild}}]}""")}}]}""")),
         ];
+        return [.. inTheSecond.Select(text => (text, true)), .. elsewhere.Select(text => (text, false))];
     }
 
     private static IEnumerable<string> EachField(string json, string value) =>

@@ -169,6 +169,49 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"no":7,"lv":400,"lv":400,""", 3)]
+    [InlineData("""{"no":7,"\ud800":1,""", 3)]
+    [InlineData("""{"no":7,"deep":[65],""", 3)]
+    [InlineData("""["no":7,""", 3)]
+    [InlineData("""{"no":7,"lv":400,"lv":400,""", 1)]
+    [InlineData("""{"no":7,"\ud800":1,""", 1)]
+    [InlineData("""{"no":7,"deep":[65],""", 1)]
+    [InlineData("""["no":7,""", 1)]
+    public void A_broken_hero_costs_only_itself_unless_the_previous_record_holds_more_heroes_and_the_previous_is_never_pushed_out(
+        string brokenHero, int previousHeroes)
+    {
+        HeroData[] heroes = [Records.Hero(5), Records.Hero(7), Records.Hero(9)];
+        UserData previous = Records.With(heroes[..previousHeroes]).And(record => record.Stage = 70);
+        File.WriteAllText(_folder.File("userdata.previous.json"), RecordJson.Write(previous));
+        JsonObject json = JsonNode.Parse(RecordJson.Write(Records.With(heroes).And(record => record.Stage = 77)))!.AsObject();
+        brokenHero = brokenHero.Replace("[65]", new string('[', 65) + new string(']', 65));
+        json["string_HeroStore"] = ((string)json["string_HeroStore"]!).Replace("""{"no":7,""", brokenHero);
+        string damaged = json.ToJsonString();
+        File.WriteAllText(_folder.File("userdata.json"), damaged);
+
+        GameDriver game = Boot();
+        IReadOnlyList<string> notes = Hub.m_MessagePopup.Notes;
+        game.Pause();
+
+        string previousNow = File.ReadAllText(_folder.File("userdata.previous.json"));
+        if (previousHeroes == heroes.Length)
+        {
+            Assert.Equal(GetString("str_record_rolled_back", "userdata.damaged-1.json"), Message);
+            Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.damaged-1.json")));
+            Assert.Equal(70, Playerdata.Record.Stage);
+            Assert.Equal([5, 7, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
+            Assert.Equal(RecordJson.Write(previous), previousNow);
+        }
+        else
+        {
+            Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
+            Assert.Equal(77, Playerdata.Record.Stage);
+            Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
+            Assert.False(new RecordRepair(previousNow).FoundDamage);
+        }
+    }
+
+    [Theory]
     [InlineData("str_save_store_failed")]
     [InlineData("str_save_build_failed")]
     public void A_failed_save_is_shown_stores_nothing_and_does_not_quit(string failure)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static FifteenBanners.Game.Tests.Expedition;
 
 namespace FifteenBanners.Game.Tests;
@@ -86,6 +87,23 @@ public class LadderTests
         Assert.Equal(
             [1100, 220, 220, 22, 22, 0, 4, 20, 11],
             [foe.Lv, foe.P_Ap, foe.P_Hp, foe.P_Void, foe.P_Armor, foe.P_Miss, foe.P_Resist, foe.P_CriRate, foe.P_CriAp]);
+    }
+
+    [Fact]
+    public void A_line_up_that_does_not_read_costs_only_its_level_and_a_run_on_another_goes_on()
+    {
+        List<List<int>> stored = [.. Enumerable.Range(0, 10).Select(lv => Enumerable.Repeat(lv + 1, 5).ToList())];
+        string[] texts = [.. stored.Select(lineUp => $$"""{"target":[{{string.Join(",", lineUp.Select(no => $"\"{no}\""))}}]}""")];
+        texts[5] = texts[5][..^3];
+        string lineUps = new JsonObject { ["target"] = new JsonArray([.. texts.Select(text => JsonValue.Create(text))]) }.ToJsonString();
+        using PreparedGame game = Start(Outcome.Won, record => (record.PvCLv, record.PvCStage, record.PvCNos) = (3, 7, lineUps));
+
+        StartRun(game, level: null);
+
+        Assert.Contains("Round 8", game.Texts);
+        Assert.Equal(stored[3], Field.m_EenemyOBJList.Select(unit => unit.m_Hero.No));
+        Assert.Equal([.. stored[..5], .. stored[6..]], [.. Enumerable.Range(0, 10).Where(lv => lv != 5).Select(PvCPopup._instance.Get_PvCEnemy)]);
+        Assert.Equal(15, PvCPopup._instance.Get_PvCEnemy(5).Count);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class RecordLoader
             {
                 null => Read(Playerdata.New_Data_Path) ?? new LoadResult(LoadOutcome.Sound),
                 { Record: null } damaged => FallBack(damaged),
+                { Outcome: LoadOutcome.Repaired } repaired => Mended(repaired),
                 var current => current,
             };
         }
@@ -35,6 +36,13 @@ public static class RecordLoader
         return older is null ? damaged : damaged with { Outcome = LoadOutcome.RolledBack, Record = older };
     }
 
+    /// <summary>The mended record takes the place of the damaged text, which would else become the previous one at the next save.</summary>
+    private static LoadResult Mended(LoadResult repaired)
+    {
+        App.Saves.Overwrite(Playerdata.StoreKey, RecordJson.Write(repaired.Record!));
+        return repaired;
+    }
+
     private static LoadResult? Read(string file)
     {
         if (App.Saves.ReadFile(file) is not { } text)
@@ -45,14 +53,40 @@ public static class RecordLoader
         try
         {
             var repair = new RecordRepair(text);
-            return repair.FoundDamage
-                ? new LoadResult(LoadOutcome.Repaired, repair.Record, App.Saves.KeepCopy(file, "before-repair"))
-                : new LoadResult(LoadOutcome.Sound, repair.Record);
+            if (!repair.FoundDamage)
+            {
+                return new LoadResult(LoadOutcome.Sound, repair.Record);
+            }
+
+            // The heroes are the bulk of what a player has earned, so a record that lost some of them to damage is worth
+            // less than the previous one, when that holds more.
+            if (file == CurrentFile && repair.LostHeroes && repair.Heroes < HeroesOf(PreviousFile))
+            {
+                App.Log($"{file} lost heroes that {PreviousFile} holds.");
+                return Unreadable(file);
+            }
+
+            return new LoadResult(LoadOutcome.Repaired, repair.Record, App.Saves.KeepCopy(file, "before-repair"));
         }
         catch (JsonException error)
         {
             App.Log($"{file} is not a record: {error.Message}");
-            return new LoadResult(LoadOutcome.StartedAnew, KeptFile: App.Saves.KeepCopy(file, "damaged"));
+            return Unreadable(file);
+        }
+    }
+
+    private static LoadResult Unreadable(string file) => new(LoadOutcome.StartedAnew, KeptFile: App.Saves.KeepCopy(file, "damaged"));
+
+    /// <summary>The heroes of the record in a file, mended as it would be; none when there is no record.</summary>
+    private static int HeroesOf(string file)
+    {
+        try
+        {
+            return App.Saves.ReadFile(file) is { } text ? new RecordRepair(text).Heroes : 0;
+        }
+        catch (JsonException)
+        {
+            return 0;
         }
     }
 }

@@ -17,6 +17,8 @@ public sealed partial class RecordRepair
                 // The older hero slots are storage positions, which the decks count.
                 bool keepsPlaces = field.Name == nameof(UserData.HeroData);
                 field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record), keepsPlaces));
+                LostHeroes |= field.Name is nameof(UserData.string_HeroStore) or nameof(UserData.HeroStore)
+                    && !TryRead(value, typeof(string), out _);
             }
         }
 

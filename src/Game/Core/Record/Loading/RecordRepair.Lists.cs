@@ -36,12 +36,12 @@ public sealed partial class RecordRepair
 
     private void MendBag()
     {
-        string[] stored = [.. Record.string_ItemData.TakeWhile(text => text.Length > 0)];
+        // Only the end of the bag is blank, so a blank before an item is damage of its own, which costs no item.
+        string[] stored = Array.FindAll(Record.string_ItemData, text => text.Length > 0);
         string[] sound = Array.FindAll(stored, IsSoundItem);
-        FoundDamage |= Record.string_ItemData.Count(text => text.Length > 0) != sound.Length;
-        if (sound.Length != stored.Length)
+        if (sound.Length != stored.Length || stored.Length != Record.string_ItemData.TakeWhile(text => text.Length > 0).Count())
         {
-            Record.string_ItemData = sound;
+            (Record.string_ItemData, FoundDamage) = (sound, true);
         }
     }
 
@@ -55,10 +55,7 @@ public sealed partial class RecordRepair
     /// <returns>For each storage position of the stored text, whether its hero was kept.</returns>
     private List<bool> MendHeroes()
     {
-        JsonArray stored = Record.string_HeroStore.Length == 0
-            ? []
-            : Readable(() => Parse(Record.string_HeroStore) as JsonArray ?? throw new JsonException("The heroes are not a list."), []);
-        List<JsonObject?> heroes = [.. stored.Select(hero => MendHero(Unquoted(hero)))];
+        List<JsonObject?> heroes = [.. StoredHeroes().Select(hero => MendHero(Unquoted(hero)))];
         List<bool> kept = heroes.ConvertAll(hero => hero is not null);
         if (FoundDamage)
         {
@@ -74,7 +71,77 @@ public sealed partial class RecordRepair
             }
         }
 
+        (Heroes, LostHeroes) = (kept.Count(isKept => isKept), LostHeroes || kept.Contains(false));
         return kept;
+    }
+
+    /// <summary>The heroes of the stored list. When the list does not read as a whole, each hero is read alone.</summary>
+    private IEnumerable<JsonNode?> StoredHeroes()
+    {
+        string text = Record.string_HeroStore;
+        if (text.Length == 0)
+        {
+            return [];
+        }
+
+        if (Readable(() => Parse(text), null) is JsonArray whole)
+        {
+            return whole;
+        }
+
+        if (EntriesOf(text) is not { } entries)
+        {
+            Lost();
+            LostHeroes = true;
+            return [];
+        }
+
+        return entries.ConvertAll(Nested);
+    }
+
+    /// <summary>
+    /// The text of each entry of a list, told apart by the brackets and commas between them alone, so that an entry that
+    /// is no JSON, or is cut short, costs only itself. Null for a text that is no list.
+    /// </summary>
+    private static List<string>? EntriesOf(string list)
+    {
+        string text = list.TrimStart();
+        if (!text.StartsWith('['))
+        {
+            return null;
+        }
+
+        List<string> entries = [];
+        (int depth, int start, bool inText) = (0, 1, false);
+        for (int at = 1; at < text.Length; at++)
+        {
+            switch (text[at])
+            {
+                case '\\' when inText:
+                    at++;
+                    break;
+                case '"':
+                    inText = !inText;
+                    break;
+                case var _ when inText:
+                    break;
+                case '{' or '[':
+                    depth++;
+                    break;
+                case '}' or ']' when depth > 0:
+                    depth--;
+                    break;
+                case ',' when depth == 0:
+                    entries.Add(text[start..at]);
+                    start = at + 1;
+                    break;
+                case ']':
+                    string last = text[start..at];
+                    return entries.Count == 0 && last.Trim().Length == 0 ? [] : [.. entries, last];
+            }
+        }
+
+        return [.. entries, text[start..]];
     }
 
     /// <returns>A copy with every number present and in bounds, or null for what is no hero of the table.</returns>
@@ -122,13 +189,18 @@ public sealed partial class RecordRepair
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
     }
 
-    /// <summary>The lists of a nested text. A text that does not read holds none, and gives way to the default.</summary>
+    /// <summary>
+    /// The lists of a nested text. A list that does not read is left empty, and the text is then written anew from the
+    /// others; a text whose outer list does not read holds none, and gives way to the default.
+    /// </summary>
     private List<List<int>> ListsOf(ref string text)
     {
         string stored = text;
-        List<List<int>>? lists = Readable(() => NestedLists.Read(stored), null);
-        text = lists is null ? "" : text;
-        return lists ?? [];
+        List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
+        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
+        List<List<int>> read = lists.ConvertAll(list => list ?? []);
+        text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
+        return read;
     }
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>

@@ -45,6 +45,12 @@ public sealed partial class RecordRepair
     /// <summary>Whether a value, a hero or a nested text did not read at all, and a stand-in or nothing took its place.</summary>
     public bool FoundUnreadable { get; private set; }
 
+    /// <summary>The heroes that the mended record holds.</summary>
+    public int Heroes { get; private set; }
+
+    /// <summary>Whether a hero, or the whole list of them, did not read or is none of the table, and was left out.</summary>
+    public bool LostHeroes { get; private set; }
+
     private static bool IsInfinite(object value) =>
         value is float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity;
 
