@@ -200,15 +200,15 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.damaged-1.json")));
             Assert.Equal(70, Playerdata.Record.Stage);
             Assert.Equal([5, 7, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
-            Assert.Equal(RecordJson.Write(previous), previousNow);
         }
         else
         {
             Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
             Assert.Equal(77, Playerdata.Record.Stage);
             Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
-            Assert.False(new RecordRepair(previousNow).FoundDamage);
         }
+
+        Assert.Equal(RecordJson.Write(previous), previousNow);
     }
 
     [Theory]

@@ -29,6 +29,9 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
     public bool IsReplaced { get; private set; }
 
+    /// <summary>The stored record was repaired, so the previous one is the last that was sound, and the next save keeps it.</summary>
+    private bool _keepsPrevious;
+
     public static string HeroList_ToJson_String(IEnumerable<HeroData> herolist) =>
         new JsonArray([.. herolist.Select(HeroJson.Write)]).ToJsonString();
 
@@ -36,6 +39,7 @@ public sealed class Playerdata : Singleton<Playerdata>
     public void Set_Data(LoadResult data)
     {
         (Origin, userdata) = (data, data.Record ?? userdata);
+        _keepsPrevious = data.Outcome == LoadOutcome.Repaired;
 
         // The language was lost with the record, and the news of that is no use in one that the player cannot read.
         if (data is { Record: null, Outcome: not LoadOutcome.Sound }
@@ -149,7 +153,16 @@ public sealed class Playerdata : Singleton<Playerdata>
                 throw new IOException("The stored record could not be read or copied at start-up, so it is not overwritten.");
             }
 
-            App.Saves.Write(StoreKey, text);
+            if (_keepsPrevious)
+            {
+                App.Saves.Overwrite(StoreKey, text);
+                _keepsPrevious = false;
+            }
+            else
+            {
+                App.Saves.Write(StoreKey, text);
+            }
+
             return true;
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
