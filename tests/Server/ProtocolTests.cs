@@ -31,6 +31,8 @@ public sealed class ProtocolTests : IDisposable
         { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"lv\":1,") },
         { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"name\":\"x\",") },
         { "teamdec", Caller.Team(2).Replace(":12.5,", ":1e39,") },
+        { "teamdec", Caller.Team(2).Replace(":12.5,", ":340282356779733661637539395458142568447,") },
+        { "teamdec", Caller.Team(2).Replace("\"no\"", "\"\\u006eo\"") },
         { "stage", "0" },
         { "stage", "2500001" },
         { "relicap", "0" },
