@@ -44,7 +44,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             log($"The database failed: {error.Message}");
             bool busy = error.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
             (context.Response.StatusCode, reply) = busy
-                ? (StatusCodes.Status503ServiceUnavailable, "The database is busy.")
+                ? (StatusCodes.Status503ServiceUnavailable, error.Message)
                 : (StatusCodes.Status500InternalServerError, "The database failed.");
         }
 
@@ -65,9 +65,9 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private async Task<string> Route(HttpRequest request) => (request.Method, request.Path.Value) switch
     {
-        ("POST", "/hero/Save_Data2.php") => Save(await Form.Read(request)),
+        ("POST", "/hero/Save_Data2.php") => await Save(await Form.Read(request)),
         ("POST", "/hero/Load_Data.php") => database.Load((await Form.Read(request)).Filled("userid")) ?? NoRecord,
-        ("POST", "/hero/Dec_Data_test.php") => Enter(await Form.Read(request)),
+        ("POST", "/hero/Dec_Data_test.php") => await Enter(await Form.Read(request)),
         ("POST", "/hero/Ranking2_test.php") => List(await Form.Read(request)),
         ("GET", "/WebTime.php") => DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(),
         ("GET", "/Version.php") => GameVersion,
@@ -75,14 +75,14 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         _ => throw new BadHttpRequestException("No such request.", StatusCodes.Status404NotFound),
     };
 
-    private string Save(Form form)
+    private async Task<string> Save(Form form)
     {
         _ = form.Whole("hack");
-        database.Save(form.Filled("userid"), form.Filled("data"));
+        await database.Save(form.Filled("userid"), form.Filled("data"));
         return "saved";
     }
 
-    private string Enter(Form form)
+    private async Task<string> Enter(Form form)
     {
         string id = form.Filled("userid");
         var entry = new Entry(
@@ -94,7 +94,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
-            return database.Register(id, entry)?.ToString() ?? "join";
+            return (await database.Register(id, entry))?.ToString() ?? "join";
         }
 
         int point = form.OneOf("point", WinPoints, LossPoints);
@@ -103,7 +103,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
         }
 
-        return database.AddPoints(id, point)?.ToString()
+        return (await database.AddPoints(id, point))?.ToString()
             ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
     }
 

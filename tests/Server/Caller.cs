@@ -29,10 +29,19 @@ internal sealed class Caller(Uri server) : IDisposable
 
     public static string Names(string list) => string.Join(' ', Rows(list).Select(row => row["username"]));
 
-    public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form)
+    /// <param name="sender">Whom a proxy in front would say that it forwards the request for.</param>
+    public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form, string? sender = null)
     {
-        using var body = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
-        using HttpResponseMessage response = await Http.PostAsync(path, body);
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (sender is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", sender);
+        }
+
+        using HttpResponseMessage response = await Http.SendAsync(request);
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
