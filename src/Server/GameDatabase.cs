@@ -59,8 +59,9 @@ public sealed class GameDatabase : IDisposable
     private readonly AsyncLocal<bool> _inTurn = new();
     private int _waiting;
 
+    /// <param name="mostPages">The most pages that the file may take, as if the disk held no more; else the disk's room.</param>
     /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
-    public GameDatabase(string file)
+    public GameDatabase(string file, int? mostPages = null)
     {
         if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
         {
@@ -72,6 +73,10 @@ public sealed class GameDatabase : IDisposable
         {
             Check(file);
             _writer.Query(row => row, Schema);
+            if (mostPages is { } most)
+            {
+                _writer.Query(row => row, $"PRAGMA max_page_count = {most}");
+            }
 
             // A database in memory is the connection's own, and nothing outside can lock it.
             _reader = file == InMemory ? _writer : new Line(file);
@@ -88,6 +93,18 @@ public sealed class GameDatabase : IDisposable
 
     public string? Load(string id) =>
         _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
+
+    /// <summary>The bytes of a player's save, or null when they have none.</summary>
+    public long? SaveSize(string id) => Size("SELECT length(CAST(record AS BLOB)) FROM saves WHERE key = ?1", id);
+
+    /// <summary>The bytes of the texts of a player's entry, or null when they have none.</summary>
+    public long? EntrySize(string id) => Size(
+        """
+        SELECT length(CAST(name AS BLOB)) + length(CAST(relic_ap AS BLOB)) + length(CAST(relic_hp AS BLOB))
+            + length(CAST(team AS BLOB))
+        FROM players WHERE key = ?1
+        """,
+        id);
 
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <returns>Their points, or null when they have just joined.</returns>
@@ -237,6 +254,8 @@ public sealed class GameDatabase : IDisposable
             Interlocked.Decrement(ref _waiting);
         }
     }
+
+    private long? Size(string query, string id) => _reader.Query(row => (long?)row.GetInt64(0), query, KeyOf(id)).FirstOrDefault();
 
     private long? Points(string update, params object[] values) =>
         _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();

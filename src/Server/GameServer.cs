@@ -81,7 +81,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            return new GameDatabase(file);
+            return new GameDatabase(file, sharing?.MostPages);
         }
         catch (InvalidDataException damage) when (sharing is null)
         {

@@ -1,39 +1,18 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.HttpOverrides;
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace FifteenBanners.Server;
 
 /// <summary>
-/// What a shared server puts in front of the protocol: one address may add saves and entries only as fast as no group of
-/// friends ever does, so that nobody can swell the database or crowd the ranking under made-up ids.
+/// What a shared server puts in front of the protocol: it tells senders apart by their own addresses, also behind the
+/// proxies that the host names.
 /// </summary>
 internal static class Guards
 {
-    private const int WritesPerMinute = 100;
-
-    private static readonly string[] GrowingPaths = ["/hero/Save_Data2.php", "/hero/Dec_Data_test.php"];
-
-    public static void Add(IServiceCollection services) => services.AddLogging().AddRateLimiter(options =>
-    {
-        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        options.OnRejected = (rejection, _) =>
-            new ValueTask(Results.Text("Too many requests.", "text/plain; charset=utf-8").ExecuteAsync(rejection.HttpContext));
-        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            GrowingPaths.Contains(context.Request.Path.Value)
-                ? RateLimitPartition.GetSlidingWindowLimiter(Sender(context), _ => new SlidingWindowRateLimiterOptions
-                {
-                    PermitLimit = WritesPerMinute,
-                    Window = TimeSpan.FromMinutes(1),
-                    SegmentsPerWindow = 6,
-                    QueueLimit = 0,
-                })
-                : RateLimitPartition.GetNoLimiter(""));
-    });
+    public static void Add(IServiceCollection services) => services.AddLogging();
 
     /// <summary>Behind a proxy that the host names, the sender is the one that the proxy says it forwards for.</summary>
     public static void Use(WebApplication web, Sharing sharing)
@@ -55,14 +34,12 @@ internal static class Guards
 
             web.UseForwardedHeaders(forwarding);
         }
-
-        web.UseRateLimiter();
     }
 
     /// <summary>An IPv6 sender is its network of 64 bits: one machine is given that many addresses at a time.</summary>
-    private static string Sender(HttpContext context)
+    public static string Sender(IPAddress? address)
     {
-        if (context.Connection.RemoteIpAddress is not { } address)
+        if (address is null)
         {
             return "";
         }

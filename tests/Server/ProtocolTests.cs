@@ -68,7 +68,7 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public async Task The_last_save_comes_back_exactly_and_to_its_owner_alone()
     {
-        string record = "{\n \"a\": \"용사 +&=%^ \\\" '); DROP TABLE saves; --\"\r\n}" + new string('x', 900_000);
+        string record = "{\n \"a\": \"용사 +&=%^ \\\" '); DROP TABLE saves; --\"\r\n}" + new string('x', 262_000);
         await _caller.Save("ann", "an older record");
         await _caller.Save("ann", record);
 
@@ -133,6 +133,7 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(Caller.SavePath, "userid=id-Ann&data=one&data=two&hack=0", 400)]
     [InlineData(Caller.SavePath, "userid=id-Ann&data=%00&hack=0", 400)]
     [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 3_000_000)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 262_145)]
     [InlineData(Caller.LoadPath, "", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=1000", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=0", 400)]
