@@ -53,6 +53,7 @@ public sealed class GameServer : IDisposable
             if (sharing is not null)
             {
                 Guards.Add(builder.Services);
+                builder.WebHost.ConfigureKestrel(kestrel => Guards.Limit(kestrel, sharing));
             }
 
             _web = builder.Build();
