@@ -47,7 +47,8 @@ internal sealed class Growth(TimeProvider clock)
             }
 
             spent.Refill(now);
-            int over = Enumerable.Range(0, Allowances.Length).FirstOrDefault(i => spent.Amounts[i] + amounts[i] > Allowances[i].Most, -1);
+            int over = Enumerable.Range(0, Allowances.Length)
+                .FirstOrDefault(i => spent.Amounts[i] + amounts[i] > Allowances[i].Most, -1);
             if (over >= 0)
             {
                 return over < 2 ? "Too much data from one address." : "Too many new players from one address.";

@@ -44,7 +44,6 @@ internal static class Guards
         var connections = new Connections(sharing.Proxies, most / Shares);
         KestrelServerLimits limits = kestrel.Limits;
         limits.MaxConcurrentConnections = most;
-        limits.MaxConcurrentUpgradedConnections = 0;
         limits.KeepAliveTimeout = Idle;
         limits.RequestHeadersTimeout = Headers;
         limits.MinRequestBodyDataRate = new MinDataRate(SlowestRate, Headers);
@@ -79,7 +78,8 @@ internal static class Guards
     {
         try
         {
-            string? line = File.ReadLines("/proc/self/limits").FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal));
+            string? line = File.ReadLines("/proc/self/limits")
+                .FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal));
             string[] words = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
             if (words.Length > 3)
             {

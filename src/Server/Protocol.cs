@@ -28,7 +28,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private const int LongestText = 8192;
 
     // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
-    // at its longest digits it would take 75 KB.
+    // at its longest it would take 74 KB.
     private const int LongestRecord = 256 * 1024;
 
     /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
@@ -38,6 +38,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
     private readonly Growth? _growth = clock is null ? null : new Growth(clock);
+
     /// <summary>When the host was last told that the disk is full, in <see cref="Environment.TickCount64"/>; 0 for never.</summary>
     private long _toldFull;
 
@@ -58,7 +59,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             // full takes some changes and not others, so the host hears of it once an hour at most.
             long now = Environment.TickCount64;
             long told = Interlocked.Read(ref _toldFull);
-            if ((told == 0 || now - told >= FullNews.TotalMilliseconds) && Interlocked.CompareExchange(ref _toldFull, now, told) == told)
+            if ((told == 0 || now - told >= FullNews.TotalMilliseconds)
+                && Interlocked.CompareExchange(ref _toldFull, now, told) == told)
             {
                 log("The disk is full: saves, entries and results are refused until there is room.");
             }
@@ -91,9 +93,9 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private async Task<string> Route(HttpRequest request) => (request.Method, request.Path.Value) switch
     {
-        ("POST", "/hero/Save_Data2.php") => await Save(await Form.Read(request), Guards.Sender(request.HttpContext.Connection.RemoteIpAddress)),
+        ("POST", "/hero/Save_Data2.php") => await Save(await Form.Read(request), Sender(request)),
         ("POST", "/hero/Load_Data.php") => database.Load((await Form.Read(request)).Filled("userid")) ?? NoRecord,
-        ("POST", "/hero/Dec_Data_test.php") => await Enter(await Form.Read(request), Guards.Sender(request.HttpContext.Connection.RemoteIpAddress)),
+        ("POST", "/hero/Dec_Data_test.php") => await Enter(await Form.Read(request), Sender(request)),
         ("POST", "/hero/Ranking2_test.php") => List(await Form.Read(request)),
         ("GET", "/WebTime.php") => DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(),
         ("GET", "/Version.php") => GameVersion,
@@ -128,8 +130,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
-            long size = new[] { entry.Name, entry.RelicAp, entry.RelicHp, entry.Team }.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
-            Grow(sender, size, () => database.EntrySize(id));
+            string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
+            Grow(sender, texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text)), () => database.EntrySize(id));
             return (await database.Register(id, entry))?.ToString() ?? "join";
         }
 
@@ -154,6 +156,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
         }
     }
+
+    private static string Sender(HttpRequest request) => Guards.Sender(request.HttpContext.Connection.RemoteIpAddress);
 
     private string List(Form form)
     {

@@ -48,7 +48,8 @@ public sealed class FloodTests : IDisposable
     {
         const int Files = 400;
         using ServerProcess server = await ServerProcess.Start(Database, Files);
-        List<Socket> flood = await Flood([.. Enumerable.Range(10, 40).Select(i => IPAddress.Parse($"127.0.1.{i}"))], 2 * Files, server.Address);
+        IPAddress[] senders = [.. Enumerable.Range(10, 40).Select(i => IPAddress.Parse($"127.0.1.{i}"))];
+        List<Socket> flood = await Flood(senders, 2 * Files, server.Address);
         flood.ForEach(socket => socket.Dispose());
         Assert.True(flood.Count > Files);
 

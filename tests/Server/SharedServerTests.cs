@@ -79,7 +79,8 @@ public sealed class SharedServerTests
         {
             for (int count = 0; count < 100; count++)
             {
-                (HttpStatusCode status, string reason) = await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0", Shared);
+                (HttpStatusCode status, string reason) =
+                    await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0", Shared);
                 if (status != HttpStatusCode.OK)
                 {
                     Assert.Equal((HttpStatusCode.TooManyRequests, "Too much data from one address."), (status, reason));
@@ -94,7 +95,8 @@ public sealed class SharedServerTests
 
         Assert.Equal(20 * 1024 * 1024 / record.Length, await SaveUntilRefused());
         Assert.Equal((HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-0&data={record}&hack=0", Shared));
-        Assert.Equal((HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-late&data={record}&hack=0", "203.0.113.10"));
+        Assert.Equal(
+            (HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-late&data={record}&hack=0", "203.0.113.10"));
 
         for (int minute = 0; minute < 20; minute++)
         {
@@ -115,7 +117,8 @@ public sealed class SharedServerTests
         string[] players = [.. Enumerable.Range(0, 50).Select(i => $"{i}")];
         foreach (string player in players)
         {
-            Assert.Equal((HttpStatusCode.OK, "join"), await caller.Post(Caller.EntryPath, Caller.EntryForm(player), $"198.51.100.{player}"));
+            string home = $"198.51.100.{player}";
+            Assert.Equal((HttpStatusCode.OK, "join"), await caller.Post(Caller.EntryPath, Caller.EntryForm(player), home));
         }
 
         string record = new('x', 50_000);
