@@ -24,8 +24,17 @@ internal static class EntryShape
     private static readonly string[] RealKeys = ["itemTruevalue0_0", "itemTruevalue1_0", "itemTruevalue0_1", "itemTruevalue1_1"];
 
     /// <summary>A JSON array of at most fifteen heroes, each with the game's keys and numbers of the kinds it writes.</summary>
+    /// <remarks>
+    /// The game removes every backslash before it reads a team, and writes none: a team with one would read otherwise there
+    /// than here, so it is refused.
+    /// </remarks>
     public static bool IsTeam(string text)
     {
+        if (text.Contains('\\', StringComparison.Ordinal))
+        {
+            return false;
+        }
+
         try
         {
             using var json = JsonDocument.Parse(text);
@@ -48,7 +57,10 @@ internal static class EntryShape
         && WholeKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
             && value.TryGetInt32(out _))
         && RealKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
-            && value.TryGetSingle(out float real) && float.IsFinite(real));
+            && value.TryGetDouble(out double real) && IsReal(real));
+
+    /// <summary>The game reads a number as a double and keeps it as a float, which may round a finite one up to infinity.</summary>
+    private static bool IsReal(double number) => float.IsFinite((float)number);
 
     private static bool IsLevel(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level.ToString() == text;

@@ -2,13 +2,14 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Threading;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace FifteenBanners.Server;
 
 /// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on disk when its call ends.</summary>
 /// <remarks>
 /// Changes take turns on one connection and reads on another, so that a change kept waiting by a lock on the file holds up
-/// only the changes behind it.
+/// only the changes behind it. A change waits without holding a thread, and only so many may wait at once.
 /// </remarks>
 public sealed class GameDatabase : IDisposable
 {
@@ -17,6 +18,15 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>How long a change waits for its turn and for the file, well within the 30 seconds that the game waits.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+    /// <summary>How often a change that has its turn tries the file again while another process holds it.</summary>
+    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(25);
+
+    /// <summary>
+    /// The changes that may wait at once, the one that has its turn among them. A change takes a millisecond or two, so
+    /// these pass in a moment once the file is free; more are refused at once, and hold nothing while a lock lasts.
+    /// </summary>
+    private const int MostWaiting = 64;
 
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
@@ -45,9 +55,13 @@ public sealed class GameDatabase : IDisposable
 
     private readonly Line _writer;
     private readonly Line _reader;
+    private readonly SemaphoreSlim _turn = new(1, 1);
+    private readonly AsyncLocal<bool> _inTurn = new();
+    private int _waiting;
 
+    /// <param name="mostPages">The most pages that the file may take, as if the disk held no more; else the disk's room.</param>
     /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
-    public GameDatabase(string file)
+    public GameDatabase(string file, int? mostPages = null)
     {
         if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
         {
@@ -59,6 +73,10 @@ public sealed class GameDatabase : IDisposable
         {
             Check(file);
             _writer.Query(row => row, Schema);
+            if (mostPages is { } most)
+            {
+                _writer.Query(row => row, $"PRAGMA max_page_count = {most}");
+            }
 
             // A database in memory is the connection's own, and nothing outside can lock it.
             _reader = file == InMemory ? _writer : new Line(file);
@@ -70,15 +88,27 @@ public sealed class GameDatabase : IDisposable
         }
     }
 
-    public void Save(string id, string record) =>
+    public Task Save(string id, string record) =>
         Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record));
 
     public string? Load(string id) =>
         _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
 
+    /// <summary>The bytes of a player's save, or null when they have none.</summary>
+    public long? SaveSize(string id) => Size("SELECT length(CAST(record AS BLOB)) FROM saves WHERE key = ?1", id);
+
+    /// <summary>The bytes of the texts of a player's entry, or null when they have none.</summary>
+    public long? EntrySize(string id) => Size(
+        """
+        SELECT length(CAST(name AS BLOB)) + length(CAST(relic_ap AS BLOB)) + length(CAST(relic_hp AS BLOB))
+            + length(CAST(team AS BLOB))
+        FROM players WHERE key = ?1
+        """,
+        id);
+
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <returns>Their points, or null when they have just joined.</returns>
-    public long? Register(string id, Entry entry)
+    public Task<long?> Register(string id, Entry entry)
     {
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
         return Change(() =>
@@ -97,7 +127,7 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
-    public long? AddPoints(string id, int points) =>
+    public Task<long?> AddPoints(string id, int points) =>
         Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points));
 
     public List<RankedPlayer> Top(int skipped, int count) =>
@@ -109,11 +139,12 @@ public sealed class GameDatabase : IDisposable
         Players(_reader, $"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach)));
 
     /// <summary>Makes many changes with a single write to the disk.</summary>
-    public void InOneGo(Action changes) => Change(() => _writer.InOneGo(() =>
+    /// <param name="changes">Calls of this database, which run at once in the turn that this holds.</param>
+    public Task InOneGo(Func<Task> changes) => Change(() =>
     {
-        changes();
+        changes().GetAwaiter().GetResult();
         return 0;
-    }));
+    });
 
     public void Dispose()
     {
@@ -123,6 +154,7 @@ public sealed class GameDatabase : IDisposable
         }
 
         _writer.Dispose();
+        _turn.Dispose();
     }
 
     /// <summary>Moves a damaged database and its journal aside, under the first free name like "server.damaged-1.db".</summary>
@@ -179,25 +211,51 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <summary>Takes the turn to change the database, and gives up when the wait for it and for the file grows long.</summary>
-    private T Change<T>(Func<T> change)
+    private Task<T> Change<T>(Func<T> change) => _inTurn.Value ? Task.FromResult(change()) : TakeTurn(change);
+
+    private async Task<T> TakeTurn<T>(Func<T> change)
     {
-        long start = Environment.TickCount64;
-        if (!_writer.Gate.TryEnter(Patience))
+        if (Interlocked.Increment(ref _waiting) > MostWaiting)
         {
-            throw Busy();
+            Interlocked.Decrement(ref _waiting);
+            throw new SqliteException("Too many changes are waiting.", SQLitePCL.raw.SQLITE_BUSY);
         }
 
+        long start = Environment.TickCount64;
+        bool turn = false;
         try
         {
-            TimeSpan left = Patience - TimeSpan.FromMilliseconds(Environment.TickCount64 - start);
-            _writer.WaitAtMost(left);
-            return change();
+            turn = await _turn.WaitAsync(Patience);
+            _inTurn.Value = true;
+            while (turn)
+            {
+                if (_writer.TryChange(change, out T result))
+                {
+                    return result;
+                }
+
+                if (Environment.TickCount64 - start >= Patience.TotalMilliseconds)
+                {
+                    break;
+                }
+
+                await Task.Delay(Retry);
+            }
+
+            throw Busy();
         }
         finally
         {
-            _writer.Gate.Exit();
+            if (turn)
+            {
+                _turn.Release();
+            }
+
+            Interlocked.Decrement(ref _waiting);
         }
     }
+
+    private long? Size(string query, string id) => _reader.Query(row => (long?)row.GetInt64(0), query, KeyOf(id)).FirstOrDefault();
 
     private long? Points(string update, params object[] values) =>
         _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
@@ -217,12 +275,44 @@ public sealed class GameDatabase : IDisposable
                 new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Patience) };
             _connection = new SqliteConnection(settings.ToString());
             _connection.Open();
+
+            // A change that finds the file held waits for it without a thread, outside the connection.
+            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, 0);
         }
 
         public Lock Gate { get; } = new();
 
-        /// <summary>Sets how long the next statements wait while another process holds the file.</summary>
-        public void WaitAtMost(TimeSpan wait) => _connection.DefaultTimeout = Seconds(wait);
+        /// <summary>Runs calls in one transaction that writes, if the file can be had at once.</summary>
+        /// <returns>False, having run nothing, while another process holds the file.</returns>
+        public bool TryChange<T>(Func<T> calls, out T result)
+        {
+            lock (Gate)
+            {
+                sqlite3 handle = _connection.Handle!;
+                int begun = SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+                if (begun is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+                {
+                    result = default!;
+                    return false;
+                }
+
+                try
+                {
+                    SqliteException.ThrowExceptionForRC(begun, handle);
+                    result = calls();
+                    SqliteException.ThrowExceptionForRC(SQLitePCL.raw.sqlite3_exec(handle, "COMMIT"), handle);
+                    return true;
+                }
+                finally
+                {
+                    // A failed statement may have ended the transaction already; else nothing of it stays.
+                    if (SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0)
+                    {
+                        SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+                    }
+                }
+            }
+        }
 
         /// <summary>Runs calls in one transaction: they see one state of the database, and their changes land together.</summary>
         public T InOneGo<T>(Func<T> calls)

@@ -53,6 +53,7 @@ public sealed class GameServer : IDisposable
             if (sharing is not null)
             {
                 Guards.Add(builder.Services);
+                builder.WebHost.ConfigureKestrel(kestrel => Guards.Limit(kestrel, sharing));
             }
 
             _web = builder.Build();
@@ -81,7 +82,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            return new GameDatabase(file);
+            return new GameDatabase(file, sharing?.MostPages);
         }
         catch (InvalidDataException damage) when (sharing is null)
         {

@@ -1,39 +1,55 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.HttpOverrides;
-using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace FifteenBanners.Server;
 
 /// <summary>
-/// What a shared server puts in front of the protocol: one address may add saves and entries only as fast as no group of
-/// friends ever does, so that nobody can swell the database or crowd the ranking under made-up ids.
+/// What a shared server puts in front of the protocol: it tells senders apart by their own addresses, also behind the
+/// proxies that the host names, and holds each to a share of the connections, which end soon when idle or slow.
 /// </summary>
 internal static class Guards
 {
-    private const int WritesPerMinute = 100;
+    /// <summary>What the server holds open besides connections: its libraries, its database and the runtime's own.</summary>
+    private const int OwnFiles = 256;
 
-    private static readonly string[] GrowingPaths = ["/hero/Save_Data2.php", "/hero/Dec_Data_test.php"];
+    private const int MostConnections = 1000;
 
-    public static void Add(IServiceCollection services) => services.AddLogging().AddRateLimiter(options =>
+    /// <summary>The share of the connections that one sender may hold.</summary>
+    private const int Shares = 10;
+
+    /// <summary>The game sends its requests one after another, so between them a connection is idle for a moment only.</summary>
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(10);
+
+    private static readonly TimeSpan Headers = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Bytes a second, after a grace of five seconds, both ways. The game's largest request, a full record, is about 100 KB,
+    /// and comes within its 30 seconds at this pace.
+    /// </summary>
+    private const double SlowestRate = 4096;
+
+    public static void Add(IServiceCollection services) => services.AddLogging();
+
+    /// <summary>
+    /// Keeps the connections below what the file limit allows, so that the server can always take the next one and close
+    /// it, and holds each sender to a tenth of them.
+    /// </summary>
+    public static void Limit(KestrelServerOptions kestrel, Sharing sharing)
     {
-        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        options.OnRejected = (rejection, _) =>
-            new ValueTask(Results.Text("Too many requests.", "text/plain; charset=utf-8").ExecuteAsync(rejection.HttpContext));
-        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            GrowingPaths.Contains(context.Request.Path.Value)
-                ? RateLimitPartition.GetSlidingWindowLimiter(Sender(context), _ => new SlidingWindowRateLimiterOptions
-                {
-                    PermitLimit = WritesPerMinute,
-                    Window = TimeSpan.FromMinutes(1),
-                    SegmentsPerWindow = 6,
-                    QueueLimit = 0,
-                })
-                : RateLimitPartition.GetNoLimiter(""));
-    });
+        int most = Math.Clamp((FileLimit() - OwnFiles) / 2, Shares, MostConnections);
+        var connections = new Connections(sharing.Proxies, most / Shares);
+        KestrelServerLimits limits = kestrel.Limits;
+        limits.MaxConcurrentConnections = most;
+        limits.KeepAliveTimeout = Idle;
+        limits.RequestHeadersTimeout = Headers;
+        limits.MinRequestBodyDataRate = new MinDataRate(SlowestRate, Headers);
+        limits.MinResponseDataRate = new MinDataRate(SlowestRate, Headers);
+        kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Before));
+    }
 
     /// <summary>Behind a proxy that the host names, the sender is the one that the proxy says it forwards for.</summary>
     public static void Use(WebApplication web, Sharing sharing)
@@ -55,14 +71,33 @@ internal static class Guards
 
             web.UseForwardedHeaders(forwarding);
         }
+    }
 
-        web.UseRateLimiter();
+    /// <summary>How many files the process may hold open, sockets among them; where the system does not tell, a common limit.</summary>
+    private static int FileLimit()
+    {
+        try
+        {
+            string? line = File.ReadLines("/proc/self/limits")
+                .FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal));
+            string[] words = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+            if (words.Length > 3)
+            {
+                return int.TryParse(words[3], out int limit) ? limit : int.MaxValue;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another system.
+        }
+
+        return 1024;
     }
 
     /// <summary>An IPv6 sender is its network of 64 bits: one machine is given that many addresses at a time.</summary>
-    private static string Sender(HttpContext context)
+    public static string Sender(IPAddress? address)
     {
-        if (context.Connection.RemoteIpAddress is not { } address)
+        if (address is null)
         {
             return "";
         }

@@ -1,11 +1,15 @@
+using System.Text;
 using System.Text.Json;
+using System.Threading;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 
 namespace FifteenBanners.Server;
 
 /// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats the id.</summary>
-/// <param name="clock">Paces each player's results; without it they are taken as they come.</param>
+/// <param name="clock">
+/// Paces each player's results and measures what each sender adds to the database; without it all is taken as it comes.
+/// </param>
 internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock)
 {
     private const string GameVersion = "48";
@@ -23,10 +27,20 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private const int LongestTeam = 65_536;
     private const int LongestText = 8192;
 
+    // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
+    // at its longest it would take 74 KB.
+    private const int LongestRecord = 256 * 1024;
+
     /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
     private static readonly TimeSpan ResultPace = TimeSpan.FromSeconds(5);
 
+    private static readonly TimeSpan FullNews = TimeSpan.FromHours(1);
+
     private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
+    private readonly Growth? _growth = clock is null ? null : new Growth(clock);
+
+    /// <summary>When the host was last told that the disk is full, in <see cref="Environment.TickCount64"/>; 0 for never.</summary>
+    private long _toldFull;
 
     public async Task Answer(HttpContext context)
     {
@@ -39,12 +53,26 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         {
             (context.Response.StatusCode, reply) = (refusal.StatusCode, refusal.Message);
         }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            // Nothing of a refused change is kept, and the changes go on once there is room again. A disk that is nearly
+            // full takes some changes and not others, so the host hears of it once an hour at most.
+            long now = Environment.TickCount64;
+            long told = Interlocked.Read(ref _toldFull);
+            if ((told == 0 || now - told >= FullNews.TotalMilliseconds)
+                && Interlocked.CompareExchange(ref _toldFull, now, told) == told)
+            {
+                log("The disk is full: saves, entries and results are refused until there is room.");
+            }
+
+            (context.Response.StatusCode, reply) = (StatusCodes.Status507InsufficientStorage, "The server is full.");
+        }
         catch (SqliteException error)
         {
             log($"The database failed: {error.Message}");
             bool busy = error.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
             (context.Response.StatusCode, reply) = busy
-                ? (StatusCodes.Status503ServiceUnavailable, "The database is busy.")
+                ? (StatusCodes.Status503ServiceUnavailable, error.Message)
                 : (StatusCodes.Status500InternalServerError, "The database failed.");
         }
 
@@ -65,9 +93,9 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private async Task<string> Route(HttpRequest request) => (request.Method, request.Path.Value) switch
     {
-        ("POST", "/hero/Save_Data2.php") => Save(await Form.Read(request)),
+        ("POST", "/hero/Save_Data2.php") => await Save(await Form.Read(request), Sender(request)),
         ("POST", "/hero/Load_Data.php") => database.Load((await Form.Read(request)).Filled("userid")) ?? NoRecord,
-        ("POST", "/hero/Dec_Data_test.php") => Enter(await Form.Read(request)),
+        ("POST", "/hero/Dec_Data_test.php") => await Enter(await Form.Read(request), Sender(request)),
         ("POST", "/hero/Ranking2_test.php") => List(await Form.Read(request)),
         ("GET", "/WebTime.php") => DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(),
         ("GET", "/Version.php") => GameVersion,
@@ -75,14 +103,22 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         _ => throw new BadHttpRequestException("No such request.", StatusCodes.Status404NotFound),
     };
 
-    private string Save(Form form)
+    private async Task<string> Save(Form form, string sender)
     {
         _ = form.Whole("hack");
-        database.Save(form.Filled("userid"), form.Filled("data"));
+        string id = form.Filled("userid");
+        string record = form.Filled("data");
+        if (record.Length > LongestRecord)
+        {
+            throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
+        }
+
+        Grow(sender, Encoding.UTF8.GetByteCount(record), () => database.SaveSize(id));
+        await database.Save(id, record);
         return "saved";
     }
 
-    private string Enter(Form form)
+    private async Task<string> Enter(Form form, string sender)
     {
         string id = form.Filled("userid");
         var entry = new Entry(
@@ -94,7 +130,9 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
-            return database.Register(id, entry)?.ToString() ?? "join";
+            string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
+            Grow(sender, texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text)), () => database.EntrySize(id));
+            return (await database.Register(id, entry))?.ToString() ?? "join";
         }
 
         int point = form.OneOf("point", WinPoints, LossPoints);
@@ -103,9 +141,23 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
         }
 
-        return database.AddPoints(id, point)?.ToString()
+        return (await database.AddPoints(id, point))?.ToString()
             ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
     }
+
+    /// <summary>
+    /// Lets a change through if what it adds fits the sender's allowance. A known player's save or entry takes the place of
+    /// their last, so it adds only what it is longer by.
+    /// </summary>
+    private void Grow(string sender, long bytes, Func<long?> before)
+    {
+        if (_growth is not null && before() is var kept && _growth.Take(sender, bytes - (kept ?? 0), kept is null) is { } refusal)
+        {
+            throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
+        }
+    }
+
+    private static string Sender(HttpRequest request) => Guards.Sender(request.HttpContext.Connection.RemoteIpAddress);
 
     private string List(Form form)
     {

@@ -6,6 +6,9 @@ namespace FifteenBanners.Server;
 /// <param name="Proxies">The reverse proxies whose word on a client's address is taken; else it is the connection's.</param>
 public sealed record Sharing(IReadOnlyList<IPAddress> Proxies)
 {
-    /// <summary>Paces each player's results.</summary>
+    /// <summary>Paces each player's results, and measures what each address adds.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The most pages of 4 KB that the database may take, as if the disk held no more; null for the disk's own room.</summary>
+    public int? MostPages { get; init; }
 }

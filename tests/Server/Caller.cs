@@ -1,11 +1,14 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using System.Threading;
 
 namespace FifteenBanners.Server.Tests;
 
 /// <summary>Speaks the wire protocol to a server.</summary>
-internal sealed class Caller(Uri server) : IDisposable
+/// <param name="from">The loopback address that it connects from; else the system's choice.</param>
+internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
 {
     public const string SavePath = "/hero/Save_Data2.php";
     public const string LoadPath = "/hero/Load_Data.php";
@@ -18,7 +21,27 @@ internal sealed class Caller(Uri server) : IDisposable
         + ""","p_void":0,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0"""
         + ""","itemTruevalue1_0":0,"itemNo1":8,"itemLv1":3,"itemTruevalue0_1":12.5,"itemTruevalue1_1":5}""";
 
-    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = From(server, from) })
+    {
+        BaseAddress = server,
+    };
+
+    /// <summary>Opens a connection from an address, and sends nothing.</summary>
+    public static async Task<Socket> Connect(IPAddress from, Uri server, CancellationToken cancel = default)
+    {
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(IPAddress.Parse(server.Host.Trim('[', ']')), server.Port, cancel);
+            return socket;
+        }
+        catch (Exception)
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     public static string Form(Dictionary<string, string> fields) =>
         string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
@@ -29,10 +52,19 @@ internal sealed class Caller(Uri server) : IDisposable
 
     public static string Names(string list) => string.Join(' ', Rows(list).Select(row => row["username"]));
 
-    public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form)
+    /// <param name="sender">Whom a proxy in front would say that it forwards the request for.</param>
+    public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form, string? sender = null)
     {
-        using var body = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
-        using HttpResponseMessage response = await Http.PostAsync(path, body);
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        if (sender is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", sender);
+        }
+
+        using HttpResponseMessage response = await Http.SendAsync(request);
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
@@ -57,6 +89,11 @@ internal sealed class Caller(Uri server) : IDisposable
         (await Accepted(ListPath, $"userid=id-{Uri.EscapeDataString(name)}&flag=1&pageidx=0")).Split('^');
 
     public void Dispose() => Http.Dispose();
+
+    private static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>>? From(Uri server, IPAddress? from) =>
+        from is null
+            ? null
+            : async (context, cancel) => new NetworkStream(await Connect(from, server, cancel), ownsSocket: true);
 
     private async Task<string> Accepted(string path, string form)
     {

@@ -11,14 +11,14 @@ internal static class Damage
 
     /// <summary>Writes a sound database of a few players and their saves, and then breaks it.</summary>
     /// <returns>What the file holds now.</returns>
-    public static byte[] Write(string file, string damage)
+    public static async Task<byte[]> Write(string file, string damage)
     {
         using (var database = new GameDatabase(file))
         {
             foreach (string name in (string[])["Ann", "Bob", "Cy"])
             {
-                database.Register($"id-{name}", new Entry(name, 77, "0,0,0,0,0", "0,0,0,0,0", "[]"));
-                database.Save($"id-{name}", new string('x', 20 * PageSize));
+                await database.Register($"id-{name}", new Entry(name, 77, "0,0,0,0,0", "0,0,0,0,0", "[]"));
+                await database.Save($"id-{name}", new string('x', 20 * PageSize));
             }
         }
 

@@ -20,7 +20,7 @@ public sealed class DatabaseTests : IDisposable
     public async Task A_damaged_database_is_put_aside_whole_and_a_fresh_one_serves_from_then_on(string damage)
     {
         string kept = Path.Combine(_folder.FullName, "server.damaged-1.db");
-        byte[] damaged = Damage.Write(Database, damage);
+        byte[] damaged = await Damage.Write(Database, damage);
 
         using (var server = GameServer.OnLoopback(Database, _log.Add))
         {
@@ -41,9 +41,9 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public async Task A_second_damaged_database_is_kept_beside_the_first()
     {
-        Damage.Write(Database, Damage.RandomBytes);
+        await Damage.Write(Database, Damage.RandomBytes);
         GameServer.OnLoopback(Database).Dispose();
-        Damage.Write(Database, Damage.OnePage);
+        await Damage.Write(Database, Damage.OnePage);
 
         using var server = GameServer.OnLoopback(Database);
 

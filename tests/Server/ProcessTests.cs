@@ -47,7 +47,7 @@ public sealed class ProcessTests : IDisposable
     [InlineData(Damage.OnePage)]
     public async Task A_damaged_database_is_left_alone_and_the_server_names_it_in_one_line(string damage)
     {
-        byte[] damaged = Damage.Write(Database, damage);
+        byte[] damaged = await Damage.Write(Database, damage);
 
         using Process process = Launch();
         await process.WaitForExitAsync().WaitAsync(Patience);

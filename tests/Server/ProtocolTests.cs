@@ -31,6 +31,8 @@ public sealed class ProtocolTests : IDisposable
         { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"lv\":1,") },
         { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":1,\"name\":\"x\",") },
         { "teamdec", Caller.Team(2).Replace(":12.5,", ":1e39,") },
+        { "teamdec", Caller.Team(2).Replace(":12.5,", ":340282356779733661637539395458142568447,") },
+        { "teamdec", Caller.Team(2).Replace("\"no\"", "\"\\u006eo\"") },
         { "stage", "0" },
         { "stage", "2500001" },
         { "relicap", "0" },
@@ -66,7 +68,7 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public async Task The_last_save_comes_back_exactly_and_to_its_owner_alone()
     {
-        string record = "{\n \"a\": \"용사 +&=%^ \\\" '); DROP TABLE saves; --\"\r\n}" + new string('x', 900_000);
+        string record = "{\n \"a\": \"용사 +&=%^ \\\" '); DROP TABLE saves; --\"\r\n}" + new string('x', 262_000);
         await _caller.Save("ann", "an older record");
         await _caller.Save("ann", record);
 
@@ -131,6 +133,7 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(Caller.SavePath, "userid=id-Ann&data=one&data=two&hack=0", 400)]
     [InlineData(Caller.SavePath, "userid=id-Ann&data=%00&hack=0", 400)]
     [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 3_000_000)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 262_145)]
     [InlineData(Caller.LoadPath, "", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=1000", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=0", 400)]

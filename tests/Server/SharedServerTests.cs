@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 
 namespace FifteenBanners.Server.Tests;
@@ -5,12 +6,14 @@ namespace FifteenBanners.Server.Tests;
 /// <summary>A server of its own, that friends share and that anyone who reaches it may try to cheat.</summary>
 public sealed class SharedServerTests
 {
+    private const string Shared = "203.0.113.9";
+
     private readonly Clock _clock = new();
 
     [Fact]
     public async Task A_player_reports_one_result_in_five_seconds_and_the_rest_are_refused_and_change_nothing()
     {
-        using GameServer server = Shared();
+        using GameServer server = Start();
         using var caller = new Caller(await server.Address);
         await caller.Enter("Ann");
         await caller.Enter("Bob");
@@ -41,10 +44,10 @@ public sealed class SharedServerTests
     [InlineData("127.0.0.1 198.51.100.7", "203.0.113.1, 198.51.100.7", "203.0.113.2, 198.51.100.7", false)]
     [InlineData("127.0.0.1", "203.0.113.1, 198.51.100.7", "203.0.113.2, 198.51.100.7", true)]
     [InlineData("127.0.0.1 198.51.100.7", "192.0.2.9, 203.0.113.1, 198.51.100.7", "192.0.2.8, 203.0.113.1, 198.51.100.7", true)]
-    public async Task One_sender_adds_a_hundred_saves_and_players_a_minute_as_told_by_a_proxy_that_the_host_names(
+    public async Task One_sender_adds_a_hundred_new_saves_and_players_a_minute_as_told_by_a_proxy_that_the_host_names(
         string proxies, string first, string second, bool secondRefused)
     {
-        using GameServer server = Shared([.. proxies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(IPAddress.Parse)]);
+        using GameServer server = Start([.. proxies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(IPAddress.Parse)]);
         using var caller = new Caller(await server.Address);
         caller.Http.DefaultRequestHeaders.Add("X-Forwarded-For", first);
         for (int i = 0; i < 50; i++)
@@ -61,11 +64,127 @@ public sealed class SharedServerTests
         Assert.Equal(secondRefused ? HttpStatusCode.TooManyRequests : HttpStatusCode.OK, saved);
         Assert.Equal(saved, joined);
         Assert.Equal(secondRefused ? "none" : "a record", await caller.Load("id-late"));
-        Assert.Equal(secondRefused ? "Too many requests." : "saved", reason);
+        Assert.Equal(secondRefused ? "Too many new players from one address." : "saved", reason);
         Assert.Equal("a record", await caller.Load("id-0"));
     }
 
-    private GameServer Shared(IPAddress[]? proxies = null) =>
+    [Fact]
+    public async Task One_sender_adds_twenty_megabytes_a_minute_and_far_less_in_a_day_yet_replaces_a_save_at_will()
+    {
+        using GameServer server = Start([IPAddress.Loopback]);
+        using var caller = new Caller(await server.Address);
+        string record = new('x', 250_000);
+        int saved = 0;
+        async Task<int> SaveUntilRefused()
+        {
+            for (int count = 0; count < 100; count++)
+            {
+                (HttpStatusCode status, string reason) =
+                    await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0", Shared);
+                if (status != HttpStatusCode.OK)
+                {
+                    Assert.Equal((HttpStatusCode.TooManyRequests, "Too much data from one address."), (status, reason));
+                    return count;
+                }
+
+                saved++;
+            }
+
+            return 100;
+        }
+
+        Assert.Equal(20 * 1024 * 1024 / record.Length, await SaveUntilRefused());
+        Assert.Equal((HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-0&data={record}&hack=0", Shared));
+        Assert.Equal(
+            (HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-late&data={record}&hack=0", "203.0.113.10"));
+
+        for (int minute = 0; minute < 20; minute++)
+        {
+            _clock.Now += TimeSpan.FromMinutes(1);
+            await SaveUntilRefused();
+        }
+
+        Assert.InRange((long)saved * record.Length, 95 * 1024 * 1024, 102 * 1024 * 1024);
+        _clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(20 * 1024 * 1024 / record.Length, await SaveUntilRefused());
+    }
+
+    [Fact]
+    public async Task Fifty_players_behind_one_address_save_and_fight_at_their_own_pace()
+    {
+        using GameServer server = Start([IPAddress.Loopback]);
+        using var caller = new Caller(await server.Address);
+        string[] players = [.. Enumerable.Range(0, 50).Select(i => $"{i}")];
+        foreach (string player in players)
+        {
+            string home = $"198.51.100.{player}";
+            Assert.Equal((HttpStatusCode.OK, "join"), await caller.Post(Caller.EntryPath, Caller.EntryForm(player), home));
+        }
+
+        string record = new('x', 50_000);
+        List<(HttpStatusCode, string)> replies = [];
+        foreach (string player in players)
+        {
+            replies.Add(await caller.Post(Caller.SavePath, $"userid=id-{player}&data={record}&hack=0", Shared));
+        }
+
+        for (int fight = 0; fight < 3; fight++)
+        {
+            _clock.Now += TimeSpan.FromSeconds(5);
+            foreach (string player in players)
+            {
+                replies.Add(await caller.Post(Caller.EntryPath, Caller.EntryForm(player, team: Caller.Team(15)), Shared));
+                replies.Add(await caller.Post(Caller.EntryPath, Caller.EntryForm(player, point: 3), Shared));
+            }
+        }
+
+        Assert.Equal(350, replies.Count(reply => reply.Item1 == HttpStatusCode.OK));
+        Assert.Equal("109", await caller.Enter("49"));
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_changes_as_such_is_told_once_and_loses_nothing()
+    {
+        ConcurrentQueue<string> log = [];
+        using var server = new GameServer(
+            "http://127.0.0.1:0", GameDatabase.InMemory, log.Enqueue, new Sharing([]) { Clock = _clock, MostPages = 100 });
+        using var caller = new Caller(await server.Address);
+        string record = new('x', 60_000);
+        int saved = 0;
+        (HttpStatusCode Status, string Text) reply;
+        while ((reply = await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0")).Status == HttpStatusCode.OK
+            && saved < 20)
+        {
+            saved++;
+        }
+
+        (HttpStatusCode, string) full = (HttpStatusCode.InsufficientStorage, "The server is full.");
+        Assert.Equal(full, reply);
+        Assert.InRange(saved, 2, 19);
+        reply = (HttpStatusCode.OK, "");
+
+        // The room that is left takes smaller records, until not even a page is free.
+        string smaller = new('x', 3000);
+        for (int i = 0; i < 20 && reply.Status == HttpStatusCode.OK; i++)
+        {
+            reply = await caller.Post(Caller.SavePath, $"userid=smaller-{i}&data={smaller}&hack=0");
+        }
+
+        Assert.Equal(full, await caller.Post(Caller.SavePath, $"userid=id-more&data={record}&hack=0"));
+        Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm(new string('A', 8000), team: Caller.Team(15))));
+        Assert.Single(log, line => line.Contains("full", StringComparison.Ordinal));
+        for (int i = 0; i < saved; i++)
+        {
+            Assert.Equal(record, await caller.Load($"id-{i}"));
+        }
+
+        Assert.Equal("saved", await caller.Save("id-0", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-1", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-more", record));
+        Assert.Equal(record, await caller.Load("id-more"));
+    }
+
+    private GameServer Start(IPAddress[]? proxies = null) =>
         new("http://127.0.0.1:0", GameDatabase.InMemory, sharing: new Sharing(proxies ?? []) { Clock = _clock });
 
     /// <summary>Stands still until a test moves it.</summary>

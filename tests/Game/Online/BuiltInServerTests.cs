@@ -23,7 +23,8 @@ public sealed class BuiltInServerTests : IDisposable
         {
             news = GetString("str_server_started_anew", "server.damaged-1.db");
             Assert.Equal(1, game.Texts.Count(text => text == news));
-            Assert.Contains("server.damaged-1.db として残してあります", news, StringComparison.Ordinal);
+            Assert.Equal("Japanese", TextTable.Language);
+            Assert.Contains("server.damaged-1.db", news, StringComparison.Ordinal);
             game.Tap("CPopup.Btn_OK");
             game.UseSavePopup("SaveLoad.Btn_WebSave");
             Assert.Contains(GetString("str_save_success"), game.Texts);

@@ -48,15 +48,15 @@ internal static class ServerBenchCommand
     {
         using (var database = new GameDatabase(file))
         {
-            database.InOneGo(() =>
+            database.InOneGo(async () =>
             {
                 for (int i = 0; i < players; i++)
                 {
-                    database.Save($"{i}", Record);
-                    database.Register($"{i}", new Entry($"{i}", 50, Relics, Relics, Team));
-                    database.AddPoints($"{i}", i % 10 == 0 ? (i % 997) - 100 : 0);
+                    await database.Save($"{i}", Record);
+                    await database.Register($"{i}", new Entry($"{i}", 50, Relics, Relics, Team));
+                    await database.AddPoints($"{i}", i % 10 == 0 ? (i % 997) - 100 : 0);
                 }
-            });
+            }).Wait();
         }
 
         return GameServer.OnLoopback(file);
