@@ -14,6 +14,8 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     public UserData userdata = new();
 
+    private bool _failsQuietly;
+
     /// <summary>The bag: every owned item that no hero wears.</summary>
     public List<ItemData> ItemDataList = [];
 
@@ -65,6 +67,30 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Saves as <see cref="SaveUserData()"/> does, but only when the record differs from the stored one, as the game does
+    /// of its own accord while it is played.
+    /// </summary>
+    /// <param name="quietly">A failure is only logged, and not shown to the player.</param>
+    /// <returns>False when the record differs from the stored one and could not be stored.</returns>
+    public bool SaveChanges(bool quietly)
+    {
+        if (IsReplaced)
+        {
+            return true;
+        }
+
+        _failsQuietly = quietly;
+        try
+        {
+            return DataToString() is { } text && (text == App.Saves.ReadFile(SaveStore.FileOf(StoreKey)) || SaveUserData());
+        }
+        finally
+        {
+            _failsQuietly = false;
+        }
     }
 
     /// <summary>Takes a record downloaded from the server: asks the player, stores it for the next start, and quits.</summary>
@@ -123,10 +149,13 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
-    private static void ReportFailure(string key, string cause)
+    private void ReportFailure(string key, string cause)
     {
         App.Log($"The save failed: {cause}");
-        Hub.Tell(GetString(key));
+        if (!_failsQuietly)
+        {
+            Hub.Tell(GetString(key));
+        }
     }
 
     private void Replace(UserData copy)
