@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -14,7 +15,14 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     public UserData userdata = new();
 
-    private bool _failsQuietly;
+    /// <summary>The write of a save that the game made by itself, which runs beside the game.</summary>
+    private Task<Exception?> _writing = Task.FromResult<Exception?>(null);
+
+    /// <summary>A save that the game makes by itself is under way: it tells the player of a failure only once.</summary>
+    private bool _savesByItself;
+
+    /// <summary>The player has been told that such a save failed, and none has been stored since.</summary>
+    private bool _failureTold;
 
     /// <summary>The bag: every owned item that no hero wears.</summary>
     public List<ItemData> ItemDataList = [];
@@ -60,36 +68,36 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         Shop._instance.SaveTime(false);
-        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
-        if (userdata.Stage > 1)
-        {
-            App.Preferences.SetFlag(SaveFlag, true);
-        }
-
+        KeepPreferences();
         return true;
     }
 
     /// <summary>
-    /// Saves as <see cref="SaveUserData()"/> does, but only when the record differs from the stored one, as the game does
-    /// of its own accord while it is played.
+    /// Saves as <see cref="SaveUserData()"/> does, when the record differs from the stored one, as the game does of its
+    /// own accord while it is played. Only the text is made now: the disk's part runs beside the game, so that no frame
+    /// waits for it. A failure is told once, and never over a box that waits for an answer.
     /// </summary>
-    /// <param name="quietly">A failure is only logged, and not shown to the player.</param>
-    /// <returns>False when the record differs from the stored one and could not be stored.</returns>
-    public bool SaveChanges(bool quietly)
+    public void SaveChanges()
     {
-        if (IsReplaced)
+        // A store that refused at start-up refuses all this run, and the player was told then.
+        if (IsReplaced || Origin.Outcome == LoadOutcome.Inaccessible || !_writing.IsCompleted)
         {
-            return true;
+            return;
         }
 
-        _failsQuietly = quietly;
+        _savesByItself = true;
         try
         {
-            return DataToString() is { } text && (text == App.Saves.ReadFile(SaveStore.FileOf(StoreKey)) || SaveUserData());
+            if (DataToString() is { } text)
+            {
+                SaveStore saves = App.Saves;
+                _writing = Task.Run(() => WriteChanges(saves, text));
+                App.Await(_writing, ChangesWritten);
+            }
         }
         finally
         {
-            _failsQuietly = false;
+            _savesByItself = false;
         }
     }
 
@@ -149,12 +157,51 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
+    /// <returns>What refused, or null when the text is stored.</returns>
+    private Exception? WriteChanges(SaveStore saves, string text)
+    {
+        try
+        {
+            return saves.ReadFile(SaveStore.FileOf(StoreKey)) == text ? null : Write(saves, text);
+        }
+        catch (Exception error)
+        {
+            // A fault of the game's own, which the main thread is to meet as it meets any other.
+            return error;
+        }
+    }
+
+    private void ChangesWritten(Exception? error)
+    {
+        if (error is null)
+        {
+            _failureTold = false;
+            Shop._instance.KeepLongerTime();
+            KeepPreferences();
+            return;
+        }
+
+        if (!SafeFile.IsDiskError(error))
+        {
+            ExceptionDispatchInfo.Throw(error);
+        }
+
+        _savesByItself = true;
+        ReportFailure("str_save_store_failed", error.Message);
+        _savesByItself = false;
+    }
+
     private void ReportFailure(string key, string cause)
     {
         App.Log($"The save failed: {cause}");
-        if (!_failsQuietly)
+        if (!_savesByItself)
         {
             Hub.Tell(GetString(key));
+        }
+        else if (!_failureTold && !Hub.m_Popup.Active)
+        {
+            Hub.Tell(GetString(key));
+            _failureTold = true;
         }
     }
 
@@ -169,7 +216,31 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
+    private void KeepPreferences()
+    {
+        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
+        if (userdata.Stage > 1)
+        {
+            App.Preferences.SetFlag(SaveFlag, true);
+        }
+    }
+
     private bool Store(string text)
+    {
+        // A save that the game made by itself may still be writing an older text, which must not come last.
+        _writing.Wait();
+        if (Write(App.Saves, text) is { } error)
+        {
+            ReportFailure("str_save_store_failed", error.Message);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The disk's part of every save, which may run beside the game.</summary>
+    /// <returns>The disk's refusal, or null when the text is stored.</returns>
+    private Exception? Write(SaveStore saves, string text)
     {
         try
         {
@@ -178,13 +249,12 @@ public sealed class Playerdata : Singleton<Playerdata>
                 throw new IOException("The stored record could not be read or copied at start-up, so it is not overwritten.");
             }
 
-            App.Saves.Write(StoreKey, text);
-            return true;
+            saves.Write(StoreKey, text);
+            return null;
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            ReportFailure("str_save_store_failed", error.Message);
-            return false;
+            return error;
         }
     }
 }
