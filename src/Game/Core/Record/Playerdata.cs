@@ -90,6 +90,8 @@ public sealed class Playerdata : Singleton<Playerdata>
         {
             if (DataToString() is { } text)
             {
+                // Kept first, so that no moment holds a stored video reward without its cooldown.
+                Shop._instance.KeepLongerTime();
                 SaveStore saves = App.Saves;
                 _writing = Task.Run(() => WriteChanges(saves, text));
                 App.Await(_writing, ChangesWritten);
@@ -176,7 +178,6 @@ public sealed class Playerdata : Singleton<Playerdata>
         if (error is null)
         {
             _failureTold = false;
-            Shop._instance.KeepLongerTime();
             KeepPreferences();
             return;
         }
