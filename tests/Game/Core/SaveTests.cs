@@ -168,6 +168,64 @@ public sealed class SaveTests : IDisposable
         Assert.False(new RecordRepair(Stored).FoundDamage);
     }
 
+    [Fact]
+    public void A_game_killed_in_the_middle_of_play_loses_at_most_the_last_half_minute()
+    {
+        GameDriver game = Boot(Records.With(Records.Hero(level: 300)).And(record => record.Stage = 20));
+        game.Tap("TabManager.Btn_Stage");
+        game.WaitUntil(() => game.TryTap("DJManager.Btn_AutoJoin"));
+        List<(double Time, double Gold, int Stage)> played = [];
+        for (int second = 0; second < 100; second++)
+        {
+            game.Wait(1);
+            played.Add((Time.UnscaledNow, Playerdata.Record.Gold, Playerdata.Record.Stage));
+        }
+
+        Assert.DoesNotContain(GetString("save_complete"), Hub.m_MessagePopup.Notes);
+        Boot();
+
+        (double _, double gold, int stage) = played.Last(moment => moment.Time <= played[^1].Time - MasterManager.AutoSaveSeconds);
+        Assert.True(Playerdata.Record.Gold >= gold && Playerdata.Record.Stage >= stage, $"Found {Playerdata.Record.Gold} gold.");
+        Assert.True(Playerdata.Record.Gold > played[0].Gold, $"Found {Playerdata.Record.Gold} gold.");
+    }
+
+    [Fact]
+    public void A_record_that_has_not_changed_is_not_written_again()
+    {
+        GameDriver game = Boot(Records.With(Records.Hero()));
+        game.Wait(MasterManager.AutoSaveSeconds);
+        DateTime written = File.GetLastWriteTimeUtc(_folder.File("userdata.json"));
+
+        game.Wait(MasterManager.AutoSaveSeconds * 3);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(_folder.File("userdata.json")));
+
+        Playerdata.Record.Gold++;
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+    }
+
+    [Fact]
+    public void A_save_of_the_games_own_that_fails_is_told_once_and_never_over_a_question()
+    {
+        GameDriver game = Boot(Records.With(Records.Hero()));
+        Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
+        game.Back();
+        Playerdata.Record.Gold++;
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal(GetString("str_save_close"), Message);
+
+        game.Tap("CPopup.Btn_NO");
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal(GetString("str_save_store_failed"), Message);
+        game.Tap("CPopup.Btn_OK");
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Null(Message);
+
+        Directory.Delete(_folder.File("userdata.json.tmp"));
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+    }
+
     [Theory]
     [InlineData("""{"no":7,"lv":400,"lv":400,""", 3)]
     [InlineData("""{"no":7,"\ud800":1,""", 3)]

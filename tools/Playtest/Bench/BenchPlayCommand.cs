@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text;
 using FifteenBanners.Desktop;
 using SkiaSharp;
 
@@ -10,6 +11,7 @@ internal sealed class BenchPlayCommand(bool brief)
 {
     private const double LookSeconds = 1;
     private const double SampleSeconds = 8;
+    private const float SaveEverySeconds = 0.25f;
 
     private readonly Dictionary<string, double> _figures = [];
 
@@ -68,12 +70,69 @@ internal sealed class BenchPlayCommand(bool brief)
             ("battle", () => { }, SampleSeconds),
             ("sleep", () => Hub.OpenSleepMode(true), SampleSeconds),
         ];
-        foreach (Wait frame in stops.SelectMany(stop => Watch(stop.Name, stop.Begin, stop.Seconds)))
+        foreach (Wait frame in stops.SelectMany(stop => Watch(stop.Name, stop.Begin, stop.Seconds)).Concat(Saving()))
         {
             yield return frame;
         }
 
         App.Quit();
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>Fills the storage and the bag to the most that the shops sell, from the capped record.</summary>
+    private static void Fill()
+    {
+        UserData capped = Records.Capped();
+        (Playerdata.Record.HeroBag, Playerdata.Record.ItemBagSpace) = (capped.HeroBag, capped.ItemBagSpace);
+        List<HeroData> storage = HeroManager.Get_HeroStore();
+        storage.AddRange(HeroManager.JsonToHeroData(capped.string_HeroStore).Take(capped.HeroBag - storage.Count));
+        ItemManager.Bag.AddRange(capped.string_ItemData.Select(ItemJson.Read).OfType<ItemData>().Take(capped.ItemBagSpace));
+    }
+
+    /// <summary>
+    /// Times, in the battle and with a full record, the saves that the game makes by itself, one every few frames, and
+    /// then the whole saves that a pause makes.
+    /// </summary>
+    private IEnumerable<Wait> Saving()
+    {
+        Hub.OpenSleepMode(false);
+        Fill();
+
+        // A record that was read at start-up has long been collected into the oldest generation.
+        GC.Collect();
+        yield return Wait.Frame;
+        (List<double> byItself, List<double> whole) = ([], []);
+        Routine? saves = Hub.StartRoutine(C_Saves(byItself, Playerdata.Instance.SaveChanges));
+        foreach (Wait frame in Watch("saving", () => { }, SampleSeconds))
+        {
+            yield return frame;
+        }
+
+        saves?.Stop();
+        saves = Hub.StartRoutine(C_Saves(whole, () => Playerdata.Instance.SaveUserData()));
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < SampleSeconds;)
+        {
+            yield return Wait.Frame;
+        }
+
+        saves?.Stop();
+        _figures["recordKb"] = Math.Round(Encoding.UTF8.GetByteCount(Playerdata.Instance.DataToString()!) / 1024.0);
+        (_figures["autoSaveMs"], _figures["autoSaveLongestMs"]) = (Math.Round(Median(byItself), 1), Math.Round(byItself.Max(), 1));
+        (_figures["saveMs"], _figures["saveLongestMs"]) = (Math.Round(Median(whole), 1), Math.Round(whole.Max(), 1));
+    }
+
+    /// <summary>Changes the record and saves it, again and again, and times each save.</summary>
+    private static IEnumerator<Wait> C_Saves(List<double> times, Action save)
+    {
+        while (true)
+        {
+            yield return Wait.UnscaledSeconds(SaveEverySeconds);
+            Playerdata.Record.Gold++;
+            var clock = Stopwatch.StartNew();
+            save();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
     }
 
     private IEnumerable<Wait> Watch(string name, Action begin, double seconds)

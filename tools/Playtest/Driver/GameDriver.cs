@@ -177,6 +177,8 @@ public class GameDriver : IDisposable
 
     protected virtual void Close()
     {
+        // A save that writes beside the game ends as it would in a process killed a moment later, not in the next game.
+        Runtime.WaitForOutsideWork();
         _renderer?.Dispose();
         _ownServer?.Dispose();
         _lock.Dispose();

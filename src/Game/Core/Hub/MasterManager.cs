@@ -104,6 +104,8 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         {
             Playerdata.Instance.SaveUserData();
         }
+
+        StartRoutine(C_AutoSave());
     }
 
     private static IEnumerator<Wait> C_Quit()

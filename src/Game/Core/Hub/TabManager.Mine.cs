@@ -31,6 +31,16 @@ public sealed partial class TabManager
         }
     }
 
+    /// <summary>
+    /// Pays an answer's gems together with the cooldown of the visit that they come with, so that a save before the
+    /// visit begins cannot keep the gems without the cooldown. The visit sets the cooldown again and counts it down.
+    /// </summary>
+    public static void PayForAnswer(int gems)
+    {
+        Hub.SetDia(gems);
+        Playerdata.Record.MineTime = MineManager.Cooldown;
+    }
+
     public void MineJoinOK()
     {
         m_MineClickFlag = m_MineJoinFlag = true;
@@ -65,7 +75,7 @@ public sealed partial class TabManager
 
         void PayAndEnter()
         {
-            Hub.SetDia(GemsForAnAnswer);
+            PayForAnswer(GemsForAnAnswer);
             MineJoinOK();
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -14,6 +15,18 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     public UserData userdata = new();
 
+    /// <summary>The write of a save that the game made by itself, which runs beside the game.</summary>
+    private Task<Exception?> _writing = Task.FromResult<Exception?>(null);
+
+    /// <summary>A save that the game makes by itself is under way: it tells the player of a failure only once.</summary>
+    private bool _savesByItself;
+
+    /// <summary>The player has been told that such a save failed, and none has been stored since.</summary>
+    private bool _failureTold;
+
+    /// <summary>The stored record was repaired, so the previous one is the last that was sound, and the next save keeps it.</summary>
+    private bool _keepsPrevious;
+
     /// <summary>The bag: every owned item that no hero wears.</summary>
     public List<ItemData> ItemDataList = [];
 
@@ -28,9 +41,6 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
     public bool IsReplaced { get; private set; }
-
-    /// <summary>The stored record was repaired, so the previous one is the last that was sound, and the next save keeps it.</summary>
-    private bool _keepsPrevious;
 
     public static string HeroList_ToJson_String(IEnumerable<HeroData> herolist) =>
         new JsonArray([.. herolist.Select(HeroJson.Write)]).ToJsonString();
@@ -62,13 +72,39 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         Shop._instance.SaveTime(false);
-        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
-        if (userdata.Stage > 1)
+        KeepPreferences();
+        return true;
+    }
+
+    /// <summary>
+    /// Saves as <see cref="SaveUserData()"/> does, when the record differs from the stored one, as the game does of its
+    /// own accord while it is played. Only the text is made now: the disk's part runs beside the game, so that no frame
+    /// waits for it. A failure is told once, and never over a box that waits for an answer.
+    /// </summary>
+    public void SaveChanges()
+    {
+        // A store that refused at start-up refuses all this run, and the player was told then.
+        if (IsReplaced || Origin.Outcome == LoadOutcome.Inaccessible || !_writing.IsCompleted)
         {
-            App.Preferences.SetFlag(SaveFlag, true);
+            return;
         }
 
-        return true;
+        _savesByItself = true;
+        try
+        {
+            if (DataToString() is { } text)
+            {
+                // Kept first, so that no moment holds a stored video reward without its cooldown.
+                Shop._instance.KeepLongerTime();
+                SaveStore saves = App.Saves;
+                _writing = Task.Run(() => WriteChanges(saves, text));
+                App.Await(_writing, ChangesWritten);
+            }
+        }
+        finally
+        {
+            _savesByItself = false;
+        }
     }
 
     /// <summary>Takes a record downloaded from the server: asks the player, stores it for the next start, and quits.</summary>
@@ -127,10 +163,51 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
-    private static void ReportFailure(string key, string cause)
+    /// <returns>What refused, or null when the text is stored.</returns>
+    private Exception? WriteChanges(SaveStore saves, string text)
+    {
+        try
+        {
+            return saves.ReadFile(SaveStore.FileOf(StoreKey)) == text ? null : Write(saves, text);
+        }
+        catch (Exception error)
+        {
+            // A fault of the game's own, which the main thread is to meet as it meets any other.
+            return error;
+        }
+    }
+
+    private void ChangesWritten(Exception? error)
+    {
+        if (error is null)
+        {
+            _failureTold = false;
+            KeepPreferences();
+            return;
+        }
+
+        if (!SafeFile.IsDiskError(error))
+        {
+            ExceptionDispatchInfo.Throw(error);
+        }
+
+        _savesByItself = true;
+        ReportFailure("str_save_store_failed", error.Message);
+        _savesByItself = false;
+    }
+
+    private void ReportFailure(string key, string cause)
     {
         App.Log($"The save failed: {cause}");
-        Hub.Tell(GetString(key));
+        if (!_savesByItself)
+        {
+            Hub.Tell(GetString(key));
+        }
+        else if (!_failureTold && !Hub.m_Popup.Active)
+        {
+            Hub.Tell(GetString(key));
+            _failureTold = true;
+        }
     }
 
     private void Replace(UserData copy)
@@ -144,7 +221,31 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
+    private void KeepPreferences()
+    {
+        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
+        if (userdata.Stage > 1)
+        {
+            App.Preferences.SetFlag(SaveFlag, true);
+        }
+    }
+
     private bool Store(string text)
+    {
+        // A save that the game made by itself may still be writing an older text, which must not come last.
+        _writing.Wait();
+        if (Write(App.Saves, text) is { } error)
+        {
+            ReportFailure("str_save_store_failed", error.Message);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The disk's part of every save, which may run beside the game.</summary>
+    /// <returns>The disk's refusal, or null when the text is stored.</returns>
+    private Exception? Write(SaveStore saves, string text)
     {
         try
         {
@@ -155,20 +256,19 @@ public sealed class Playerdata : Singleton<Playerdata>
 
             if (_keepsPrevious)
             {
-                App.Saves.Overwrite(StoreKey, text);
+                saves.Overwrite(StoreKey, text);
                 _keepsPrevious = false;
             }
             else
             {
-                App.Saves.Write(StoreKey, text);
+                saves.Write(StoreKey, text);
             }
 
-            return true;
+            return null;
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            ReportFailure("str_save_store_failed", error.Message);
-            return false;
+            return error;
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class MacroAsk : Node
         if (m_CouponInput.Text == m_Code)
         {
             // The gems are paid for the entry: the back key on this box enters as well.
-            Hub.SetDia(Reward);
+            TabManager.PayForAnswer(Reward);
             Hub.Insist(GetString("str_macro_passed"), TabManager._instance.MineJoinOK);
         }
 

@@ -18,6 +18,18 @@ public sealed partial class Shop
     /// <param name="flag">Stores a whole one instead of what is left, as follows the loading of a record from the server.</param>
     public void SaveTime(bool flag) => App.Preferences.SetNumber(CooldownKey, flag ? CooldownAfterLoad : m_Cool_Video);
 
+    /// <summary>
+    /// Keeps the cooldown for the next run when it is longer than the one kept, as it is after a reward. A shorter one
+    /// waits for the next save that keeps all: till then the next run only waits a little longer.
+    /// </summary>
+    public void KeepLongerTime()
+    {
+        if (m_Cool_Video > App.Preferences.GetNumber(CooldownKey))
+        {
+            SaveTime(false);
+        }
+    }
+
     public void Btn_Video_Dia() => Watch(() => Hub.SetDia(VideoGems));
 
     public void Btn_Video_HeroCoin() => Watch(() => Hub.SetHeroCoin(VideoHeroCoins));

@@ -47,6 +47,35 @@ public class MineEntryTests
         Assert.Null(game.Find("MacroAsk.Btn_Input"));
     }
 
+    /// <summary>A pause saves the record, and a killed process keeps only that save.</summary>
+    [Theory]
+    [InlineData("str_iam_macro", "Btn_NO", false)]
+    [InlineData("str_iam_not_macro", "Btn_YES", false)]
+    [InlineData("str_iam_not_macro", "Btn_NO", true)]
+    public void A_save_between_an_answers_gems_and_the_entry_stores_the_cooldown_with_the_gems(
+        string question, string answer, bool typed)
+    {
+        using PreparedGame game = Asked(question);
+        game.Tap($"CPopup.{answer}");
+        if (typed)
+        {
+            game.Type(Hub.m_MacroAsk.FindActive<Label>().Single(label => StringToInteger(label.Text) >= 100).Text);
+            game.Tap("MacroAsk.Btn_Input");
+            game.Pause();
+            Assert.Equal((110, MineManager.Cooldown), (game.Stored.Dia, game.Stored.MineTime));
+        }
+
+        game.Tap("CPopup.Btn_OK");
+        game.Wait(0.5);
+        game.Pause();
+
+        Assert.Equal((typed ? 110 : 105, MineManager.Cooldown), (game.Stored.Dia, game.Stored.MineTime));
+        Assert.False(MineManager._instance.Active);
+        game.Wait(1.6);
+        Assert.True(MineManager._instance.Active);
+        Assert.InRange(Playerdata.Record.MineTime, MineManager.Cooldown - 2, MineManager.Cooldown);
+    }
+
     [Fact]
     public void A_stored_cooldown_keeps_the_mine_shut_for_its_real_seconds()
     {

@@ -109,8 +109,11 @@ public class ShopTests
         Assert.Equal(113, new Preferences(folder.File("prefs.json")).GetNumber("Cool_Video"));
     }
 
-    [Fact]
-    public void A_run_that_ends_after_a_pause_keeps_the_video_and_its_cooldown_together()
+    /// <summary>A game that is not quit keeps only what its last save stored.</summary>
+    [Theory]
+    [InlineData(true, "04:5")]
+    [InlineData(false, "04:")]
+    public void A_run_that_ends_after_a_save_keeps_the_video_and_its_cooldown_together(bool paused, string cooldown)
     {
         using var folder = new TempFolder();
         Records.Install(folder.Path, Records.With(Records.Hero()));
@@ -121,8 +124,15 @@ public class ShopTests
             first.Tap("Shop.Btn_Tab_DIa");
             first.Tap("Shop.Btn_Video_Dia");
             first.WaitUntil(() => Record.Dia == 115);
-            first.Wait(10.5);
-            first.Pause();
+            if (paused)
+            {
+                first.Wait(10.5);
+                first.Pause();
+            }
+            else
+            {
+                first.Wait(MasterManager.AutoSaveSeconds);
+            }
         }
 
         using var next = new GameDriver(new Host { DataFolder = folder.Path });
@@ -133,7 +143,7 @@ public class ShopTests
 
         Assert.Equal(115, Record.Dia);
         Assert.Null(next.Find("RewardedAd.Btn_Close"));
-        Assert.Contains(next.Texts, text => text.StartsWith("04:5", StringComparison.Ordinal));
+        Assert.Contains(next.Texts, text => text.StartsWith(cooldown, StringComparison.Ordinal));
     }
 
     private static double Amount(string field) => Convert.ToDouble(typeof(UserData).GetField(field)!.GetValue(Record));
