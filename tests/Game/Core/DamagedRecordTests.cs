@@ -167,7 +167,7 @@ public sealed class DamagedRecordTests
         IEnumerable<string> inTheSecond =
         [
             .. heroes.Select(second => With(record, "string_HeroStore", Quoted($"[{hero[0]},{second},{hero[2]}]"))),
-            .. heroes.Select(second => With(record, "HeroData", Quoted([hero[0], second, hero[2]]))),
+            .. heroes.Select(second => With(With(record, "string_HeroStore", "\"\""), "HeroData", Quoted([hero[0], second, hero[2]]))),
             .. items.Select(second => With(record, "string_ItemData", Quoted([item[0], second, item[2]]))),
             With(record, "string_ItemData", $"[{Quoted(item[0])},{wild},{Quoted(item[2])}]"),
         ];

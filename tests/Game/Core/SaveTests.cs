@@ -269,6 +269,32 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(RecordJson.Write(previous), previousNow);
     }
 
+    /// <summary>A character lost from the second hero, or nesting at the very limit in it, with no previous record.</summary>
+    [Theory]
+    [InlineData("\"lv\":", "\nlv\":")]
+    [InlineData("},{\"no\":9", "),{\"no\":9")]
+    [InlineData("\"lv\":", "\"deep\":[62],\"lv\":")]
+    [InlineData("\"lv\":", "\"deep\":[63],\"lv\":")]
+    [InlineData("\"lv\":", "\"deep\":[64],\"lv\":")]
+    public void One_broken_place_in_the_second_hero_costs_no_other_hero_and_the_next_start_reads_the_mend(string sound, string broken)
+    {
+        HeroData[] heroes = [Records.Hero(5), Records.Hero(7), Records.Hero(9)];
+        JsonObject json = JsonNode.Parse(RecordJson.Write(Records.With(heroes).And(record => record.Stage = 77)))!.AsObject();
+        string list = (string)json["string_HeroStore"]!;
+        int at = list.IndexOf(sound, list.IndexOf("{\"no\":7", StringComparison.Ordinal), StringComparison.Ordinal);
+        int depth = broken.Contains('[') ? int.Parse(broken.Split('[', ']')[1]) : 0;
+        broken = broken.Replace($"[{depth}]", new string('[', depth) + new string(']', depth));
+        json["string_HeroStore"] = list[..at] + broken + list[(at + sound.Length)..];
+        File.WriteAllText(_folder.File("userdata.json"), json.ToJsonString());
+
+        for (int start = 0; start < 2; start++)
+        {
+            Boot();
+            Assert.Equal(77, Playerdata.Record.Stage);
+            Assert.Equal([5, 9], HeroManager.Get_HeroStore().Select(hero => hero.No).Where(no => no != 7));
+        }
+    }
+
     [Theory]
     [InlineData("str_save_store_failed")]
     [InlineData("str_save_build_failed")]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
 
@@ -100,49 +101,24 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>
-    /// The text of each entry of a list, told apart by the brackets and commas between them alone, so that an entry that
-    /// is no JSON, or is cut short, costs only itself. Null for a text that is no list.
+    /// The text of each entry of a list of heroes, told apart at each comma before a brace or a bracket, or before the quote
+    /// of a hero kept as text. A sound hero holds numbers alone, so none holds such a place, and a broken bracket or quote
+    /// costs only the hero that holds it. Null for a text that is no list.
     /// </summary>
     private static List<string>? EntriesOf(string list)
     {
-        string text = list.TrimStart();
+        string text = list.Trim();
         if (!text.StartsWith('['))
         {
             return null;
         }
 
-        List<string> entries = [];
-        (int depth, int start, bool inText) = (0, 1, false);
-        for (int at = 1; at < text.Length; at++)
-        {
-            switch (text[at])
-            {
-                case '\\' when inText:
-                    at++;
-                    break;
-                case '"':
-                    inText = !inText;
-                    break;
-                case var _ when inText:
-                    break;
-                case '{' or '[':
-                    depth++;
-                    break;
-                case '}' or ']' when depth > 0:
-                    depth--;
-                    break;
-                case ',' when depth == 0:
-                    entries.Add(text[start..at]);
-                    start = at + 1;
-                    break;
-                case ']':
-                    string last = text[start..at];
-                    return entries.Count == 0 && last.Trim().Length == 0 ? [] : [.. entries, last];
-            }
-        }
-
-        return [.. entries, text[start..]];
+        text = text.EndsWith(']') ? text[1..^1] : text[1..];
+        return text.Trim().Length == 0 ? [] : [.. HeroStart().Split(text)];
     }
+
+    [GeneratedRegex("""",(?=\s*"?[{\[])"""")]
+    private static partial Regex HeroStart();
 
     /// <returns>A copy with every number present and in bounds, or null for what is no hero of the table.</returns>
     private JsonObject? MendHero(JsonNode? stored) => Readable(() => MendNumbersOf(stored), null);
@@ -155,7 +131,17 @@ public sealed partial class RecordRepair
             return null;
         }
 
-        foreach ((string key, _) in HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]))
+        JsonObject written = HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]);
+
+        // Nothing that the game writes nests in a hero, and a list that held it could be nested too deep to read.
+        foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && !written.ContainsKey(pair.Key))
+            .Select(pair => pair.Key).ToList())
+        {
+            hero.Remove(key);
+            FoundDamage = true;
+        }
+
+        foreach ((string key, _) in written)
         {
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
