@@ -28,6 +28,12 @@ public sealed class GameDatabase : IDisposable
     /// </summary>
     private const int MostWaiting = 64;
 
+    /// <summary>
+    /// How long the journal may grow. While another process reads, such as a backup tool in the middle of its copy, the
+    /// journal cannot start over, and every change adds its pages to it, also one that only replaces a player's record.
+    /// </summary>
+    private const long LongestJournal = 32L * 1024 * 1024;
+
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
     private const string OwnStanding = "(SELECT standing FROM players WHERE key = ?1)";
@@ -268,9 +274,11 @@ public sealed class GameDatabase : IDisposable
     private sealed class Line : IDisposable
     {
         private readonly SqliteConnection _connection;
+        private readonly string? _journal;
 
         public Line(string file)
         {
+            _journal = file == InMemory ? null : file + "-wal";
             var settings =
                 new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Patience) };
             _connection = new SqliteConnection(settings.ToString());
@@ -289,6 +297,19 @@ public sealed class GameDatabase : IDisposable
             lock (Gate)
             {
                 sqlite3 handle = _connection.Handle!;
+
+                // A journal grown long is folded into the file and emptied first; while a reader keeps it from that, the
+                // change waits as it would for a lock.
+                if (IsJournalLong())
+                {
+                    SQLitePCL.raw.sqlite3_exec(handle, "PRAGMA wal_checkpoint(TRUNCATE)");
+                    if (IsJournalLong())
+                    {
+                        result = default!;
+                        return false;
+                    }
+                }
+
                 int begun = SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
                 if (begun is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
                 {
@@ -313,6 +334,8 @@ public sealed class GameDatabase : IDisposable
                 }
             }
         }
+
+        private bool IsJournalLong() => _journal is not null && new FileInfo(_journal) is { Exists: true, Length: > LongestJournal };
 
         /// <summary>Runs calls in one transaction: they see one state of the database, and their changes land together.</summary>
         public T InOneGo<T>(Func<T> calls)

@@ -52,6 +52,36 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task Changes_while_another_process_reads_grow_the_files_only_so_far_and_give_the_room_back_after()
+    {
+        string record = new('x', 250_000);
+        using var database = new GameDatabase(Database);
+        await database.Save("id-Ann", record);
+        using var backup = new SqliteConnection($"Data Source={Database};Pooling=false");
+        backup.Open();
+        using (SqliteTransaction reading = backup.BeginTransaction(deferred: true))
+        {
+            using SqliteCommand count = backup.CreateCommand();
+            count.CommandText = "SELECT count(*) FROM saves";
+            _ = count.ExecuteScalar();
+
+            // Each change of a known player's record adds its pages to the journal, which the reader keeps from starting over.
+            int saved = 0;
+            while (saved < 300 && await Saved(database, "id-Ann", record))
+            {
+                saved++;
+            }
+
+            Assert.InRange(saved, 1, 299);
+            Assert.InRange(Bytes(), 0, 40L * 1024 * 1024);
+        }
+
+        Assert.True(await Saved(database, "id-Ann", "after the backup"));
+        Assert.InRange(Bytes(), 0, 4L * 1024 * 1024);
+        Assert.Equal("after the backup", database.Load("id-Ann"));
+    }
+
+    [Fact]
     public async Task A_lock_on_the_file_holds_up_only_the_changes_and_they_give_up_long_before_the_game_does()
     {
         using var server = GameServer.OnLoopback(Database);
@@ -81,4 +111,19 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal("saved", await caller.Save("id-Ann", "after the lock"));
         Assert.Equal(("after the lock", "100"), (await caller.Load("id-Ann"), await caller.Enter("Ann")));
     }
+
+    private static async Task<bool> Saved(GameDatabase database, string id, string record)
+    {
+        try
+        {
+            await database.Save(id, record);
+            return true;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_BUSY)
+        {
+            return false;
+        }
+    }
+
+    private long Bytes() => _folder.GetFiles().Sum(file => file.Length);
 }
