@@ -108,12 +108,13 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         _ = form.Whole("hack");
         string id = form.Filled("userid");
         string record = form.Filled("data");
-        if (record.Length > LongestRecord)
+        int bytes = Encoding.UTF8.GetByteCount(record);
+        if (bytes > LongestRecord)
         {
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
 
-        Grow(sender, Encoding.UTF8.GetByteCount(record), () => database.SaveSize(id));
+        Grow(sender, bytes, () => database.SaveSize(id));
         await database.Save(id, record);
         return "saved";
     }

@@ -134,6 +134,7 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(Caller.SavePath, "userid=id-Ann&data=%00&hack=0", 400)]
     [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 3_000_000)]
     [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 262_145)]
+    [InlineData(Caller.SavePath, "userid=id-Ann&hack=0&data=", 413, 87_382, "%EC%9A%A9")]
     [InlineData(Caller.LoadPath, "", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=1000", 400)]
     [InlineData(Caller.EntryPath, Entry + "&stage=1&flag=1&point=0", 400)]
@@ -146,13 +147,14 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(Caller.ListPath, "userid=id-Ann&flag=0&pageidx=-20", 400)]
     [InlineData("/WebTime.php", "userid=id-Ann", 404)]
     [InlineData("/hero/Other.php", "userid=id-Ann", 404)]
-    public async Task A_bad_request_gets_a_short_reason_and_changes_nothing(string path, string form, int expected, int padding = 0)
+    public async Task A_bad_request_gets_a_short_reason_and_changes_nothing(
+        string path, string form, int expected, int padding = 0, string pad = "x")
     {
         await _caller.Save("id-Ann", "the good record");
         await _caller.Enter("Ann");
         string list = await _caller.Top();
 
-        (HttpStatusCode status, string reason) = await _caller.Post(path, form + new string('x', padding));
+        (HttpStatusCode status, string reason) = await _caller.Post(path, form + string.Concat(Enumerable.Repeat(pad, padding)));
 
         Assert.Equal(expected, (int)status);
         Assert.InRange(reason.Length, 1, 100);
