@@ -145,10 +145,10 @@ public sealed class GameDatabase : IDisposable
         Players(_reader, $"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach)));
 
     /// <summary>Makes many changes with a single write to the disk.</summary>
-    /// <param name="changes">Calls of this database, which run at once in the turn that this holds.</param>
-    public Task InOneGo(Func<Task> changes) => Change(() =>
+    /// <param name="changes">Calls of this database, which run at once in the turn that this holds, and so are done as they return.</param>
+    public Task InOneGo(Action changes) => Change(() =>
     {
-        changes().GetAwaiter().GetResult();
+        changes();
         return 0;
     });
 

@@ -48,13 +48,13 @@ internal static class ServerBenchCommand
     {
         using (var database = new GameDatabase(file))
         {
-            database.InOneGo(async () =>
+            database.InOneGo(() =>
             {
                 for (int i = 0; i < players; i++)
                 {
-                    await database.Save($"{i}", Record);
-                    await database.Register($"{i}", new Entry($"{i}", 50, Relics, Relics, Team));
-                    await database.AddPoints($"{i}", i % 10 == 0 ? (i % 997) - 100 : 0);
+                    _ = database.Save($"{i}", Record);
+                    _ = database.Register($"{i}", new Entry($"{i}", 50, Relics, Relics, Team));
+                    _ = database.AddPoints($"{i}", i % 10 == 0 ? (i % 997) - 100 : 0);
                 }
             }).Wait();
         }
