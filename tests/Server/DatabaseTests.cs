@@ -57,14 +57,9 @@ public sealed class DatabaseTests : IDisposable
         string record = new('x', 250_000);
         using var database = new GameDatabase(Database);
         await database.Save("id-Ann", record);
-        using var backup = new SqliteConnection($"Data Source={Database};Pooling=false");
-        backup.Open();
-        using (SqliteTransaction reading = backup.BeginTransaction(deferred: true))
+        using var backup = new OtherProgram(Database);
+        using (SqliteTransaction reading = backup.Read())
         {
-            using SqliteCommand count = backup.CreateCommand();
-            count.CommandText = "SELECT count(*) FROM saves";
-            _ = count.ExecuteScalar();
-
             // Each change of a known player's record adds its pages to the journal, which the reader keeps from starting over.
             int saved = 0;
             while (saved < 300 && await Saved(database, "id-Ann", record))
@@ -88,9 +83,8 @@ public sealed class DatabaseTests : IDisposable
         using var caller = new Caller(await server.Address);
         await caller.Save("id-Ann", "before the lock");
         await caller.Enter("Ann");
-        using var other = new SqliteConnection($"Data Source={Database};Pooling=false");
-        other.Open();
-        using SqliteTransaction held = other.BeginTransaction(deferred: false);
+        using var other = new OtherProgram(Database);
+        using SqliteTransaction held = other.Lock();
 
         Task<(HttpStatusCode Status, string Text)>[] changes =
         [

@@ -66,9 +66,8 @@ public sealed class FloodTests : IDisposable
         using var caller = new Caller(server.Address);
         await caller.Save("id-Ann", "before the lock");
         await caller.Enter("Ann");
-        using var other = new SqliteConnection($"Data Source={Database};Pooling=false");
-        other.Open();
-        using SqliteTransaction held = other.BeginTransaction(deferred: false);
+        using var other = new OtherProgram(Database);
+        using SqliteTransaction held = other.Lock();
 
         // Each from an address of its own, so that no rate stands in the way.
         Task<(HttpStatusCode Status, string Text)>[] saves =
