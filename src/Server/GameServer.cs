@@ -52,8 +52,7 @@ public sealed class GameServer : IDisposable
             builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
             if (sharing is not null)
             {
-                Guards.Add(builder.Services);
-                builder.WebHost.ConfigureKestrel(kestrel => Guards.Limit(kestrel, sharing));
+                Guards.Add(builder, sharing);
             }
 
             _web = builder.Build();

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
@@ -32,13 +33,17 @@ internal static class Guards
     /// </summary>
     private const double SlowestRate = 4096;
 
-    public static void Add(IServiceCollection services) => services.AddLogging();
-
     /// <summary>
     /// Keeps the connections below what the file limit allows, so that the server can always take the next one and close
     /// it, and holds each sender to a tenth of them.
     /// </summary>
-    public static void Limit(KestrelServerOptions kestrel, Sharing sharing)
+    public static void Add(WebApplicationBuilder builder, Sharing sharing)
+    {
+        builder.Services.AddLogging();
+        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, sharing));
+    }
+
+    private static void Limit(KestrelServerOptions kestrel, Sharing sharing)
     {
         int most = Math.Clamp((FileLimit() - OwnFiles) / 2, Shares, MostConnections);
         var connections = new Connections(sharing.Proxies, most / Shares);
