@@ -15,6 +15,12 @@ public sealed class Host
 
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>
+    /// Is told the path of each file that the save store or the preferences have put in place, as soon as it is there.
+    /// Every write puts its file in place in one step, so what a crash can leave is what stands after one of these.
+    /// </summary>
+    public Action<string> FileWritten { get; init; } = _ => { };
+
     /// <summary>Receives the exception of a step, routine or handler. Without it the exception ends the run.</summary>
     public Action<Exception>? OnError { get; init; }
 }

@@ -19,8 +19,8 @@ public sealed class Runtime
             reset();
         }
 
-        Saves = new SaveStore(host.DataFolder);
-        Preferences = new Preferences(Path.Combine(host.DataFolder, "prefs.json"));
+        Saves = new SaveStore(host.DataFolder, host.FileWritten);
+        Preferences = new Preferences(Path.Combine(host.DataFolder, "prefs.json"), host.FileWritten);
         Scheduler = new Scheduler(this);
         Input = new Input(this);
         Time.Reset();

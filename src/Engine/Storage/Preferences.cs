@@ -7,11 +7,13 @@ namespace FifteenBanners.Engine;
 public sealed class Preferences
 {
     private readonly string _file;
+    private readonly Action<string>? _written;
     private readonly JsonObject _values = [];
 
-    public Preferences(string file)
+    /// <param name="written">Told the file's path each time it has been written.</param>
+    public Preferences(string file, Action<string>? written = null)
     {
-        _file = file;
+        (_file, _written) = (file, written);
         try
         {
             var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
@@ -55,6 +57,7 @@ public sealed class Preferences
         try
         {
             SafeFile.Write(_file, _values.ToJsonString());
+            _written?.Invoke(_file);
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {

@@ -1,7 +1,8 @@
 namespace FifteenBanners.Engine;
 
 /// <summary>Texts kept by key in the data folder, each with the text that it replaced.</summary>
-public sealed class SaveStore(string folder)
+/// <param name="written">Told the path of each file once it is in place.</param>
+public sealed class SaveStore(string folder, Action<string>? written = null)
 {
     public static string FileOf(string key) => $"{key}.json";
 
@@ -14,10 +15,10 @@ public sealed class SaveStore(string folder)
     {
         if (ReadFile(FileOf(key)) is { } old && old != text)
         {
-            SafeFile.Write(PathOf(PreviousFileOf(key)), old);
+            Put(PreviousFileOf(key), old);
         }
 
-        SafeFile.Write(PathOf(FileOf(key)), text);
+        Put(FileOf(key), text);
     }
 
     /// <summary>Replaces a key's text, or with null removes it, without keeping the old one as the previous.</summary>
@@ -29,7 +30,7 @@ public sealed class SaveStore(string folder)
         }
         else
         {
-            SafeFile.Write(PathOf(FileOf(key)), text);
+            Put(FileOf(key), text);
         }
     }
 
@@ -51,6 +52,7 @@ public sealed class SaveStore(string folder)
 
                 stream.Write(original);
                 stream.Flush(flushToDisk: true);
+                written?.Invoke(PathOf(copy));
                 return copy;
             }
 
@@ -62,4 +64,10 @@ public sealed class SaveStore(string folder)
     }
 
     private string PathOf(string name) => Path.Combine(folder, name);
+
+    private void Put(string name, string text)
+    {
+        SafeFile.Write(PathOf(name), text);
+        written?.Invoke(PathOf(name));
+    }
 }

@@ -60,18 +60,23 @@ public sealed class Playerdata : Singleton<Playerdata>
     }
 
     /// <summary>
-    /// Writes the whole record, and beside it the video cooldown, which must end with the rewards that it holds.
-    /// A failure is shown to the player, and the stored record stays as it was.
+    /// Writes the video cooldown, then the whole record, so that no stored record holds a video's reward without its
+    /// cooldown. A failure is shown to the player, and the stored record stays as it was.
     /// </summary>
     /// <returns>Whether the record was stored.</returns>
     public bool SaveUserData()
     {
-        if (IsReplaced || DataToString() is not { } text || !Store(text))
+        if (IsReplaced || DataToString() is not { } text)
         {
             return false;
         }
 
         Shop._instance.SaveTime(false);
+        if (!Store(text))
+        {
+            return false;
+        }
+
         KeepPreferences();
         return true;
     }
@@ -213,9 +218,11 @@ public sealed class Playerdata : Singleton<Playerdata>
     private void Replace(UserData copy)
     {
         copy.MineTime = MineManager.Cooldown;
+
+        // First, as at every save: the copy may hold the reward of a video watched here.
+        Shop._instance.SaveTime(true);
         if (Store(RecordJson.Write(copy)))
         {
-            Shop._instance.SaveTime(true);
             Hub.Tell(GetString("str_save_complete"), Hub.QuitDelay);
             IsReplaced = true;
         }

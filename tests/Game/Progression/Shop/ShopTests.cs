@@ -109,30 +109,53 @@ public class ShopTests
         Assert.Equal(113, new Preferences(folder.File("prefs.json")).GetNumber("Cool_Video"));
     }
 
-    /// <summary>A game that is not quit keeps only what its last save stored.</summary>
+    /// <summary>
+    /// However a save is made, a game that ends at any moment of it or after it keeps the video's gems only with their
+    /// cooldown. Each file is put in place in one step, so after each of them stands all that a kill can leave.
+    /// </summary>
     [Theory]
-    [InlineData(true, "04:5")]
-    [InlineData(false, "04:")]
-    public void A_run_that_ends_after_a_save_keeps_the_video_and_its_cooldown_together(bool paused, string cooldown)
+    [InlineData("pause", "04:5")]
+    [InlineData("quit", "04:5")]
+    [InlineData("half minute", "04:")]
+    [InlineData("server copy", "05:00")]
+    public void A_game_that_ends_during_or_after_a_save_keeps_the_video_only_with_its_cooldown(string save, string cooldown)
     {
         using var folder = new TempFolder();
         Records.Install(folder.Path, Records.With(Records.Hero()));
-        using (GameDriver first = new(new Host { DataFolder = folder.Path }))
+        List<string> rewardsWithoutCooldown = [];
+        void Check(string written)
+        {
+            bool rewarded = RecordJson.Read(File.ReadAllText(folder.File("userdata.json"))).Dia > 100;
+            if (rewarded && new Preferences(folder.File("prefs.json")).GetNumber("Cool_Video") <= 0)
+            {
+                rewardsWithoutCooldown.Add(Path.GetFileName(written));
+            }
+        }
+
+        using (GameDriver first = new(new Host { DataFolder = folder.Path, FileWritten = Check }))
         {
             first.WaitUntil(() => first.Runtime.Scene is MainScene);
             first.Tap("TabManager.Btn_Shop");
             first.Tap("Shop.Btn_Tab_DIa");
             first.Tap("Shop.Btn_Video_Dia");
             first.WaitUntil(() => Record.Dia == 115);
-            if (paused)
+            first.Wait(save == "half minute" ? MasterManager.AutoSaveSeconds : 10.5);
+            switch (save)
             {
-                first.Wait(10.5);
-                first.Pause();
+                case "pause":
+                    first.Pause();
+                    break;
+                case "quit":
+                    first.Back();
+                    first.Tap("CPopup.Btn_YES");
+                    break;
+                case "server copy":
+                    Playerdata.Instance.SaveUserData(first.RecordText());
+                    first.Tap("CPopup.Btn_YES");
+                    break;
             }
-            else
-            {
-                first.Wait(MasterManager.AutoSaveSeconds);
-            }
+
+            first.Wait(1);
         }
 
         using var next = new GameDriver(new Host { DataFolder = folder.Path });
@@ -141,6 +164,7 @@ public class ShopTests
         next.Tap("Shop.Btn_Tab_DIa");
         next.Tap("Shop.Btn_Video_Dia");
 
+        Assert.Empty(rewardsWithoutCooldown);
         Assert.Equal(115, Record.Dia);
         Assert.Null(next.Find("RewardedAd.Btn_Close"));
         Assert.Contains(next.Texts, text => text.StartsWith(cooldown, StringComparison.Ordinal));
