@@ -31,7 +31,8 @@ public sealed class Coupon : Node
     private static string Redeem(string code)
     {
         UserData record = Playerdata.Record;
-        if (record.UsedCoupon2.Split(',', StringSplitOptions.RemoveEmptyEntries).Contains(code))
+        // Nothing typed is answered as a code already used, as the empty piece after the list's last comma always was.
+        if (code.Length == 0 || record.UsedCoupon2.Split(',', StringSplitOptions.RemoveEmptyEntries).Contains(code))
         {
             return GetString("str_coupon_text_3");
         }

@@ -55,19 +55,30 @@ public class CouponTests
         Assert.Equal(4, game.Stored.m_ItemBoxCount);
     }
 
+    /// <summary>An empty code counts as one already redeemed, before any code is and after.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("THANKS")]
-    [InlineData("thanks ")]
-    [InlineData("thank")]
-    public void Anything_but_an_exact_code_is_unknown(string typed)
+    [InlineData("", false, "str_coupon_text_3")]
+    [InlineData("", true, "str_coupon_text_3")]
+    [InlineData(" ", true, "str_coupon_text_2")]
+    [InlineData("THANKS", false, "str_coupon_text_2")]
+    [InlineData("thanks ", false, "str_coupon_text_2")]
+    [InlineData("thank", false, "str_coupon_text_2")]
+    public void Anything_but_an_exact_code_is_refused_and_changes_nothing(string typed, bool afterRedeeming, string answer)
     {
         using PreparedGame game = Open();
-        string before = game.RecordText();
+        if (afterRedeeming)
+        {
+            Redeem(game, Codes[1]);
+            foreach (char _ in Codes[1])
+            {
+                game.Runtime.Input.PressKey(EditKey.Backspace);
+            }
+        }
 
+        string before = game.RecordText();
         Redeem(game, typed);
 
-        Assert.Contains(GetString("str_coupon_text_2"), game.Texts);
+        Assert.Contains(GetString(answer), game.Texts);
         Assert.Equal(before, game.RecordText());
     }
 
