@@ -15,12 +15,15 @@ public class GameDriver : IDisposable
     /// <summary>Boots the game, which then stands on its start-up screen.</summary>
     /// <param name="server">Without one the game gets a server of its own.</param>
     /// <param name="database">That server's database; by default the one in the data folder.</param>
-    public GameDriver(Host host, Uri? server = null, string? playerName = null, string? database = null)
+    /// <param name="autoSaveSeconds">The period of the saves that the game makes by itself; by default the player's.</param>
+    public GameDriver(
+        Host host, Uri? server = null, string? playerName = null, string? database = null,
+        float autoSaveSeconds = MasterManager.AutoSaveSeconds)
     {
         _lock = new FolderLock(host.DataFolder);
         database ??= Path.Combine(host.DataFolder, GameServer.DatabaseName);
         _server = server is null ? (_ownServer = GameServer.OnLoopback(database, host.Log)).Address : Task.FromResult(server);
-        Runtime = GameApp.Start(host, new GameOptions(_server, playerName, _ownServer?.KeptDatabase));
+        Runtime = GameApp.Start(host, new GameOptions(_server, playerName, _ownServer?.KeptDatabase, autoSaveSeconds));
         Frame();
     }
 

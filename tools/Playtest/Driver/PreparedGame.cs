@@ -9,10 +9,10 @@ public sealed class PreparedGame : GameDriver
 {
     private readonly TempFolder _folder;
 
-    private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio, Uri? server)
+    private PreparedGame(TempFolder folder, int seed, IAudioDevice? audio, Uri? server, float autoSaveSeconds)
         : base(
             new Host { DataFolder = folder.Path, Seed = seed, Audio = audio ?? new SilentAudio() },
-            server, database: GameDatabase.InMemory)
+            server, database: GameDatabase.InMemory, autoSaveSeconds: autoSaveSeconds)
     {
         _folder = folder;
         WaitUntil(() => Runtime.Scene is MainScene);
@@ -36,14 +36,16 @@ public sealed class PreparedGame : GameDriver
     /// <param name="record">By default a new one, in English.</param>
     /// <param name="server">By default an empty one of its own.</param>
     /// <param name="player">The player's name. Games of the same name have the same id.</param>
+    /// <param name="autoSaveSeconds">The period of the saves that the game makes by itself; by default the player's.</param>
     public static PreparedGame Start(
-        UserData? record = null, int seed = 1, IAudioDevice? audio = null, Uri? server = null, string player = "Player")
+        UserData? record = null, int seed = 1, IAudioDevice? audio = null, Uri? server = null, string player = "Player",
+        float autoSaveSeconds = MasterManager.AutoSaveSeconds)
     {
         var folder = new TempFolder();
         string id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(player)), 0, 16);
         File.WriteAllText(folder.File(Profile.FileName), new Profile(id) { Name = player }.ToJson());
         Records.Install(folder.Path, record ?? Records.New());
-        return new PreparedGame(folder, seed, audio, server);
+        return new PreparedGame(folder, seed, audio, server, autoSaveSeconds);
     }
 
     protected override void Close()

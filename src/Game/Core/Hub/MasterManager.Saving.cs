@@ -4,6 +4,7 @@ namespace FifteenBanners.Game.Core;
 public sealed partial class MasterManager
 {
     /// <summary>The seconds of play after which a changed record is saved: a crash loses no more than that.</summary>
+    /// <remarks>Only a measure sets another, through <see cref="GameOptions.AutoSaveSeconds"/>.</remarks>
     public const float AutoSaveSeconds = 30;
 
     // Real time, as the player lives it: the game speed would shorten game time, and sleep mode does not stop either.
@@ -11,7 +12,7 @@ public sealed partial class MasterManager
     {
         while (true)
         {
-            yield return Wait.UnscaledSeconds(AutoSaveSeconds);
+            yield return Wait.UnscaledSeconds(GameApp.Options.AutoSaveSeconds);
             Playerdata.Instance.SaveChanges();
         }
     }
