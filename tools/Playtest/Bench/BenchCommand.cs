@@ -14,8 +14,8 @@ internal static class BenchCommand
         var inWindow = new Option<bool>("--window") { Description = "Measures the drawing of that battle, beside a bare scene." };
         return new Command("bench", "Measures how fast fifteen heroes fight thirty monsters.") { inWindow }.Doing(arguments =>
         {
-            // A player meets the half-minute save once in thirty real seconds. This battle plays them in a few hundredths of a
-            // second, and would meet it forty times in its measure: bench-play measures that save instead.
+            // A player meets the half-minute save once in thirty real seconds, which this battle plays in a few hundredths of
+            // one: it would meet the save forty times in its measure. bench-play measures that save instead.
             using var game = PreparedGame.Start(BenchBattle.Record(), autoSaveSeconds: float.PositiveInfinity);
             BenchBattle.Join();
             game.Wait(BenchBattle.WarmUpSeconds);

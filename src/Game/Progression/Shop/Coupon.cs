@@ -31,7 +31,7 @@ public sealed class Coupon : Node
     private static string Redeem(string code)
     {
         UserData record = Playerdata.Record;
-        // Nothing typed is answered as a code already used, as the empty piece after the list's last comma always was.
+        // Nothing typed is refused as a code already used: the stored list ends with a comma, and so with an empty code.
         if (code.Length == 0 || record.UsedCoupon2.Split(',', StringSplitOptions.RemoveEmptyEntries).Contains(code))
         {
             return GetString("str_coupon_text_3");
