@@ -22,7 +22,7 @@ public sealed class GameServer : IDisposable
     /// <param name="sharing">For a server of its own; without it the server is the game's, for its one player alone.</param>
     public GameServer(string urls, string databaseFile, Action<string>? log = null, Sharing? sharing = null)
     {
-        Address = Task.Run(() => Start(urls, databaseFile, log ?? (_ => { }), sharing));
+        Address = Task.Run(() => Start(urls, databaseFile, Heedless(log ?? (_ => { })), sharing));
         KeptDatabase = Address.ContinueWith(_ => _keptDatabase, TaskScheduler.Default);
     }
 
@@ -90,6 +90,21 @@ public sealed class GameServer : IDisposable
             return new GameDatabase(file);
         }
     }
+
+    /// <summary>
+    /// A line that cannot be written is lost, and changes no answer: the error output may be on the disk that is full.
+    /// </summary>
+    private static Action<string> Heedless(Action<string> log) => line =>
+    {
+        try
+        {
+            log(line);
+        }
+        catch (Exception)
+        {
+            // Nowhere is left to tell it.
+        }
+    };
 
     private async Task Stop()
     {

@@ -143,55 +143,70 @@ public sealed class SharedServerTests
     }
 
     [Fact]
-    public async Task A_full_disk_refuses_changes_as_such_is_told_once_and_loses_nothing()
+    public async Task A_full_disk_that_holds_the_log_too_refuses_every_change_as_such_and_keeps_every_save_that_it_took()
     {
+        // Each line that the server tells is lost, as it would be on the same full disk.
         ConcurrentQueue<string> log = [];
-        using var server = new GameServer(
-            "http://127.0.0.1:0", GameDatabase.InMemory, log.Enqueue, new Sharing([]) { Clock = _clock, MostPages = 100 });
-        using var caller = new Caller(await server.Address);
-        string record = new('x', 60_000);
-        int saved = 0;
-        (HttpStatusCode Status, string Text) reply;
-        while ((reply = await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0")).Status == HttpStatusCode.OK
-            && saved < 20)
+        void Tell(string line)
         {
-            saved++;
+            log.Enqueue(line);
+            throw new IOException("No space left on device.");
+        }
+
+        using var server = new GameServer(
+            "http://127.0.0.1:0", GameDatabase.InMemory, Tell, new Sharing([]) { Clock = _clock, MostPages = 100 });
+        using var caller = new Caller(await server.Address);
+        await caller.Enter("Ann");
+        Dictionary<string, string> kept = [];
+        List<(HttpStatusCode, string)> refused = [];
+
+        // Each round sends new players' saves, a known player's, a new entry and a result at once, with records that
+        // shrink as the room runs out, until not even a page is free.
+        int[] sizes = [60_000, 60_000, 60_000, 20_000, 8000, 3000, 3000, 1000, 1000, 1000];
+        foreach ((int round, int size) in sizes.Index())
+        {
+            _clock.Now += TimeSpan.FromSeconds(5);
+            string record = new((char)('a' + round), size);
+            string[] ids = [.. Enumerable.Range(0, 3).Select(i => $"id-{round}-{i}"), "id-Ann"];
+            Task<(HttpStatusCode Status, string Text)>[] saves =
+                [.. ids.Select(id => caller.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0"))];
+            Task<(HttpStatusCode Status, string Text)>[] others =
+            [
+                caller.Post(Caller.EntryPath, Caller.EntryForm($"{round}", team: Caller.Team(15, Caller.LongestHero))),
+                caller.Post(Caller.EntryPath, Caller.EntryForm("Ann", point: 3)),
+            ];
+            foreach ((string id, (HttpStatusCode Status, string Text) reply) in ids.Zip(await Task.WhenAll(saves)))
+            {
+                if (reply.Status == HttpStatusCode.OK)
+                {
+                    kept[id] = record;
+                }
+                else
+                {
+                    refused.Add(reply);
+                }
+            }
+
+            refused.AddRange((await Task.WhenAll(others)).Where(reply => reply.Status != HttpStatusCode.OK));
         }
 
         (HttpStatusCode, string) full = (HttpStatusCode.InsufficientStorage, "The server is full.");
-        Assert.Equal(full, reply);
-        Assert.InRange(saved, 2, 19);
-        reply = (HttpStatusCode.OK, "");
-
-        // The room that is left takes smaller records, until not even a page is free.
-        string smaller = new('x', 3000);
-        for (int i = 0; i < 20 && reply.Status == HttpStatusCode.OK; i++)
-        {
-            reply = await caller.Post(Caller.SavePath, $"userid=smaller-{i}&data={smaller}&hack=0");
-        }
-
-        Assert.Equal(full, await caller.Post(Caller.SavePath, $"userid=id-more&data={record}&hack=0"));
-        Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm(new string('A', 8000), team: Caller.Team(15))));
+        Assert.Equal(full, await caller.Post(Caller.SavePath, $"userid=id-more&data={new string('x', 60_000)}&hack=0"));
+        Assert.All(refused, reply => Assert.Equal(full, reply));
+        Assert.InRange(kept.Count, 4, 30);
         Assert.Single(log, line => line.Contains("full", StringComparison.Ordinal));
-        for (int i = 0; i < saved; i++)
+        foreach ((string id, string record) in kept)
         {
-            Assert.Equal(record, await caller.Load($"id-{i}"));
+            Assert.Equal(record, await caller.Load(id));
         }
 
-        Assert.Equal("saved", await caller.Save("id-0", "a short record"));
-        Assert.Equal("saved", await caller.Save("id-1", "a short record"));
-        Assert.Equal("saved", await caller.Save("id-more", record));
-        Assert.Equal(record, await caller.Load("id-more"));
+        // Two records made short leave room for a long one.
+        Assert.Equal("saved", await caller.Save("id-0-0", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-0-1", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-more", new string('x', 60_000)));
+        Assert.Equal(new string('x', 60_000), await caller.Load("id-more"));
     }
 
     private GameServer Start(IPAddress[]? proxies = null) =>
         new("http://127.0.0.1:0", GameDatabase.InMemory, sharing: new Sharing(proxies ?? []) { Clock = _clock });
-
-    /// <summary>Stands still until a test moves it.</summary>
-    private sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }
