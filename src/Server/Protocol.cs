@@ -23,10 +23,6 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private const int WinPoints = 3;
     private const int LossPoints = -2;
 
-    // Far more than the game sends, yet small enough that nobody can swell a list beyond what the game will download.
-    private const int LongestTeam = 65_536;
-    private const int LongestText = 8192;
-
     // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
     // at its longest it would take 74 KB.
     private const int LongestRecord = 256 * 1024;
@@ -123,11 +119,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     {
         string id = form.Filled("userid");
         var entry = new Entry(
-            form.Text("username", LongestText),
+            form.Text("username", 2 * EntryShape.LongestName, EntryShape.IsName),
             form.Whole("stage", 1, EntryShape.HighestStage),
-            form.Text("relicap", LongestText, EntryShape.AreLevels),
-            form.Text("relichp", LongestText, EntryShape.AreLevels),
-            form.Text("teamdec", LongestTeam, EntryShape.IsTeam));
+            form.Text("relicap", EntryShape.LongestLevels, EntryShape.AreLevels),
+            form.Text("relichp", EntryShape.LongestLevels, EntryShape.AreLevels),
+            form.Text("teamdec", EntryShape.LongestTeam, EntryShape.IsTeam));
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
