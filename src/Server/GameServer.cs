@@ -61,7 +61,8 @@ public sealed class GameServer : IDisposable
                 Guards.Use(_web, sharing);
             }
 
-            _web.Run(new Protocol(_database, log, sharing?.Clock).Answer);
+            long? mostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
+            _web.Run(new Protocol(_database, log, sharing?.Clock, mostBytes).Answer);
             await _web.StartAsync();
             return new Uri(_web.Urls.First());
         }
@@ -105,6 +106,20 @@ public sealed class GameServer : IDisposable
             // Nowhere is left to tell it.
         }
     };
+
+    /// <summary>What the host allows, or else half of what the disk has free now beside what the database takes.</summary>
+    private long? MostBytes(string file, Sharing sharing)
+    {
+        if (sharing.MostBytes is not null || file == GameDatabase.InMemory)
+        {
+            return sharing.MostBytes;
+        }
+
+        // A drive elsewhere is known by its root; a Unix one by any path on it.
+        string path = Path.GetFullPath(file);
+        var disk = new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(path)! : Path.GetDirectoryName(path)!);
+        return _database!.Bytes() + (disk.AvailableFreeSpace / 2);
+    }
 
     private async Task Stop()
     {

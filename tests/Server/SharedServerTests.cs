@@ -110,6 +110,40 @@ public sealed class SharedServerTests
     }
 
     [Fact]
+    public async Task All_addresses_together_add_what_any_minute_and_any_day_allow_while_a_known_player_saves_throughout()
+    {
+        using GameServer server = Start([IPAddress.Loopback]);
+        using var caller = new Caller(await server.Address);
+        await caller.Save("id-Ann", "a record");
+        _clock.Now += TimeSpan.FromDays(1);
+
+        // Every new save counts as large as a record may grow, 256 KB: 240 of them fit in a minute, and 2,400 in a day.
+        List<int> taken = [];
+        for (int minute = 0; minute < 13; minute++)
+        {
+            string flood = $"{minute}";
+            ConcurrentBag<(HttpStatusCode, string)> refused = [];
+            await Parallel.ForEachAsync(Enumerable.Range(0, 250), new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (i, _) =>
+            {
+                (HttpStatusCode status, string text) =
+                    await caller.Post(Caller.SavePath, $"userid=id-{flood}-{i}&data=x&hack=0", $"10.{flood}.{i}.1");
+                if (status != HttpStatusCode.OK)
+                {
+                    refused.Add((status, text));
+                }
+            });
+
+            taken.Add(250 - refused.Count);
+            Assert.All(refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too much data from all addresses."), reply));
+            Assert.Equal("saved", await caller.Save("id-Ann", $"the record of minute {minute}"));
+            _clock.Now += minute < 11 ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(240, 10), 0, 0, 240], taken);
+        Assert.Equal("the record of minute 12", await caller.Load("id-Ann"));
+    }
+
+    [Fact]
     public async Task Fifty_players_behind_one_address_save_and_fight_at_their_own_pace()
     {
         using GameServer server = Start([IPAddress.Loopback]);
