@@ -95,7 +95,12 @@ public sealed class ProtocolTests : IDisposable
             """[{"point":"160","username":"Ann","stage":"77","relicap":"1,2,3,4,5","relichp":"5,4,3,2,1","teamdec":"[]"}]""",
             await _caller.Top());
 
-        await Task.WhenAll(Enumerable.Range(0, 81).Select(_ => _caller.Enter("Ann", point: -2)));
+        // In three goes, as more at once than the changes that may wait would be refused on a busy machine.
+        foreach (int[] losses in Enumerable.Range(0, 81).Chunk(27))
+        {
+            await Task.WhenAll(losses.Select(_ => _caller.Enter("Ann", point: -2)));
+        }
+
         await _caller.Enter("Ann", point: 3);
         Assert.Equal("3", await _caller.Enter("Ann"));
     }
