@@ -115,7 +115,7 @@ public sealed class GameServer : IDisposable
             return sharing.MostBytes;
         }
 
-        // A drive elsewhere is known by its root; a Unix one by any path on it.
+        // Windows knows a drive by its root, and Unix by any path on it.
         string path = Path.GetFullPath(file);
         var disk = new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(path)! : Path.GetDirectoryName(path)!);
         return _database!.Bytes() + (disk.AvailableFreeSpace / 2);
