@@ -12,8 +12,19 @@ internal static class EntryShape
     /// <summary>The top of the stage ladder.</summary>
     public const int HighestStage = 2_500_000;
 
+    /// <summary>The letters of a name that the game keeps, and shows.</summary>
+    public const int LongestName = 24;
+
     private const int LargestTeam = 15;
     private const int Elements = 5;
+
+    /// <summary>Five levels of ten digits at most, and the commas between them.</summary>
+    public const int LongestLevels = (Elements * 10) + Elements - 1;
+
+    /// <summary>The longest that the game writes a whole number, -2147483648, and a float, such as -1.02125844E-22.</summary>
+    private const int LongestWhole = 11;
+
+    private const int LongestReal = 15;
 
     private static readonly string[] WholeKeys =
     [
@@ -23,14 +34,23 @@ internal static class EntryShape
 
     private static readonly string[] RealKeys = ["itemTruevalue0_0", "itemTruevalue1_0", "itemTruevalue0_1", "itemTruevalue1_1"];
 
-    /// <summary>A JSON array of at most fifteen heroes, each with the game's keys and numbers of the kinds it writes.</summary>
+    /// <summary>
+    /// Fifteen heroes as the game writes them with every number at its longest: each key once, and no white space. A
+    /// team that is no longer makes a full list a few hundred kilobytes.
+    /// </summary>
+    public static readonly int LongestTeam = 2 + (LargestTeam * LongestHero()) + LargestTeam - 1;
+
+    /// <summary>The most bytes of an entry's texts, in UTF-8, in which a letter takes four at most.</summary>
+    public static readonly int LargestEntry = (4 * LongestName) + (2 * LongestLevels) + LongestTeam;
+
+    /// <summary>A JSON array of at most fifteen heroes, each with the game's keys and numbers as it writes them.</summary>
     /// <remarks>
-    /// The game removes every backslash before it reads a team, and writes none: a team with one would read otherwise there
-    /// than here, so it is refused.
+    /// The game writes no white space, so none pads a team. Nor does it write a backslash, and it removes every one before
+    /// it reads a team: a team with one would read otherwise there than here.
     /// </remarks>
     public static bool IsTeam(string text)
     {
-        if (text.Contains('\\', StringComparison.Ordinal))
+        if (text.AsSpan().ContainsAny(" \t\r\n\\"))
         {
             return false;
         }
@@ -51,16 +71,30 @@ internal static class EntryShape
     /// <summary>Five levels joined by commas, as plain whole numbers from 0 up.</summary>
     public static bool AreLevels(string text) => text.Split(',') is { Length: Elements } levels && levels.All(IsLevel);
 
+    /// <summary>At most the letters that the game keeps of a name.</summary>
+    public static bool IsName(string text) => text.EnumerateRunes().Count() <= LongestName;
+
+    private static int LongestHero() =>
+        2 + WholeKeys.Length + RealKeys.Length - 1
+        + WholeKeys.Sum(key => $"\"{key}\":".Length + LongestWhole) + RealKeys.Sum(key => $"\"{key}\":".Length + LongestReal);
+
     private static bool IsHero(JsonElement hero) =>
         hero.ValueKind == JsonValueKind.Object
         && hero.EnumerateObject().Count() == WholeKeys.Length + RealKeys.Length
-        && WholeKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
-            && value.TryGetInt32(out _))
-        && RealKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
-            && value.TryGetDouble(out double real) && IsReal(real));
+        && WholeKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && IsWhole(value))
+        && RealKeys.All(key => hero.TryGetProperty(key, out JsonElement value) && IsReal(value));
 
-    /// <summary>The game reads a number as a double and keeps it as a float, which may round a finite one up to infinity.</summary>
-    private static bool IsReal(double number) => float.IsFinite((float)number);
+    private static bool IsWhole(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number)
+        && value.GetRawText() == number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The game writes a float in its shortest form. It reads a number as a double and keeps it as a float, which may round
+    /// a finite one up to infinity.
+    /// </summary>
+    private static bool IsReal(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && float.IsFinite(number)
+        && value.GetRawText() == JsonSerializer.Serialize(number);
 
     private static bool IsLevel(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level.ToString() == text;

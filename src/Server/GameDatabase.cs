@@ -112,6 +112,12 @@ public sealed class GameDatabase : IDisposable
         """,
         id);
 
+    /// <summary>The bytes of the pages in use. Those that shorter records have left free are used again first.</summary>
+    public long Bytes() => _reader.Query(
+        row => row.GetInt64(0),
+        "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count(), pragma_freelist_count(), pragma_page_size()")
+        .First();
+
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <returns>Their points, or null when they have just joined.</returns>
     public Task<long?> Register(string id, Entry entry)

@@ -22,7 +22,7 @@ public sealed class GameServer : IDisposable
     /// <param name="sharing">For a server of its own; without it the server is the game's, for its one player alone.</param>
     public GameServer(string urls, string databaseFile, Action<string>? log = null, Sharing? sharing = null)
     {
-        Address = Task.Run(() => Start(urls, databaseFile, log ?? (_ => { }), sharing));
+        Address = Task.Run(() => Start(urls, databaseFile, Heedless(log ?? (_ => { })), sharing));
         KeptDatabase = Address.ContinueWith(_ => _keptDatabase, TaskScheduler.Default);
     }
 
@@ -61,7 +61,8 @@ public sealed class GameServer : IDisposable
                 Guards.Use(_web, sharing);
             }
 
-            _web.Run(new Protocol(_database, log, sharing?.Clock).Answer);
+            long? mostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
+            _web.Run(new Protocol(_database, log, sharing?.Clock, mostBytes).Answer);
             await _web.StartAsync();
             return new Uri(_web.Urls.First());
         }
@@ -89,6 +90,35 @@ public sealed class GameServer : IDisposable
             log($"{damage.Message} It is kept as {_keptDatabase}, and a fresh one takes its place.");
             return new GameDatabase(file);
         }
+    }
+
+    /// <summary>
+    /// A line that cannot be written is lost, and changes no answer: the error output may be on the disk that is full.
+    /// </summary>
+    private static Action<string> Heedless(Action<string> log) => line =>
+    {
+        try
+        {
+            log(line);
+        }
+        catch (Exception)
+        {
+            // Nowhere is left to tell it.
+        }
+    };
+
+    /// <summary>What the host allows, or else half of what the disk has free now beside what the database takes.</summary>
+    private long? MostBytes(string file, Sharing sharing)
+    {
+        if (sharing.MostBytes is not null || file == GameDatabase.InMemory)
+        {
+            return sharing.MostBytes;
+        }
+
+        // Windows knows a drive by its root, and Unix by any path on it.
+        string path = Path.GetFullPath(file);
+        var disk = new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(path)! : Path.GetDirectoryName(path)!);
+        return _database!.Bytes() + (disk.AvailableFreeSpace / 2);
     }
 
     private async Task Stop()

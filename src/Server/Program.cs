@@ -15,14 +15,26 @@ var proxies = new Option<IPAddress[]>("--proxy")
     CustomParser = Addresses,
     DefaultValueFactory = _ => [],
 };
-var root = new RootCommand("The game server: saved records, ranked teams and the time.") { urls, database, proxies };
+var size = new Option<int?>("--db-size")
+{
+    Description = "The megabytes that the database may take before new players are refused, while known ones go on saving; "
+        + "by default half of what the disk has free at the start, beside what the database takes already.",
+};
+size.Validators.Add(given =>
+{
+    if (given.GetValueOrDefault<int?>() is <= 0)
+    {
+        given.AddError("--db-size must be a number of megabytes above 0.");
+    }
+});
+var root = new RootCommand("The game server: saved records, ranked teams and the time.") { urls, database, proxies, size };
 root.SetAction(async (arguments, stop) =>
 {
     using var server = new GameServer(
         arguments.GetRequiredValue(urls),
         arguments.GetRequiredValue(database),
         Console.Error.WriteLine,
-        new Sharing(arguments.GetRequiredValue(proxies)));
+        new Sharing(arguments.GetRequiredValue(proxies)) { MostBytes = arguments.GetValue(size) * 1024L * 1024 });
     try
     {
         Console.WriteLine($"Listening on {await server.Address}");

@@ -10,7 +10,8 @@ namespace FifteenBanners.Server;
 /// <param name="clock">
 /// Paces each player's results and measures what each sender adds to the database; without it all is taken as it comes.
 /// </param>
-internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock)
+/// <param name="mostBytes">The size of the database from which new players are refused; null for no limit but the disk.</param>
+internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock, long? mostBytes = null)
 {
     private const string GameVersion = "48";
     private const string PvpVersion = "48";
@@ -18,14 +19,13 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     /// <summary>The game takes a reply of up to nine characters for "no record".</summary>
     private const string NoRecord = "none";
 
+    private const string Full = "The server is full.";
+    private const long Megabyte = 1024 * 1024;
+
     private const int PageSize = 20;
     private const int GroupHalf = 10;
     private const int WinPoints = 3;
     private const int LossPoints = -2;
-
-    // Far more than the game sends, yet small enough that nobody can swell a list beyond what the game will download.
-    private const int LongestTeam = 65_536;
-    private const int LongestText = 8192;
 
     // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
     // at its longest it would take 74 KB.
@@ -39,8 +39,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
     private readonly Growth? _growth = clock is null ? null : new Growth(clock);
 
-    /// <summary>When the host was last told that the disk is full, in <see cref="Environment.TickCount64"/>; 0 for never.</summary>
     private long _toldFull;
+    private long _toldSize;
 
     public async Task Answer(HttpContext context)
     {
@@ -57,15 +57,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         {
             // Nothing of a refused change is kept, and the changes go on once there is room again. A disk that is nearly
             // full takes some changes and not others, so the host hears of it once an hour at most.
-            long now = Environment.TickCount64;
-            long told = Interlocked.Read(ref _toldFull);
-            if ((told == 0 || now - told >= FullNews.TotalMilliseconds)
-                && Interlocked.CompareExchange(ref _toldFull, now, told) == told)
-            {
-                log("The disk is full: saves, entries and results are refused until there is room.");
-            }
-
-            (context.Response.StatusCode, reply) = (StatusCodes.Status507InsufficientStorage, "The server is full.");
+            Tell(ref _toldFull, "The disk is full: saves, entries and results are refused until there is room.");
+            (context.Response.StatusCode, reply) = (StatusCodes.Status507InsufficientStorage, Full);
         }
         catch (SqliteException error)
         {
@@ -77,6 +70,18 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         }
 
         await Results.Text(reply, "text/plain; charset=utf-8").ExecuteAsync(context);
+    }
+
+    /// <summary>Tells the host of a lasting state once an hour at most.</summary>
+    /// <param name="told">When the host was last told of it, in <see cref="Environment.TickCount64"/>; 0 for never.</param>
+    private void Tell(ref long told, string line)
+    {
+        long now = Environment.TickCount64;
+        long last = Interlocked.Read(ref told);
+        if ((last == 0 || now - last >= FullNews.TotalMilliseconds) && Interlocked.CompareExchange(ref told, now, last) == last)
+        {
+            log(line);
+        }
     }
 
     /// <summary>"^" joins the two lists of a group, so inside them it is escaped.</summary>
@@ -114,7 +119,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
 
-        Grow(sender, bytes, () => database.SaveSize(id));
+        Grow(sender, bytes, LongestRecord, () => database.SaveSize(id));
         await database.Save(id, record);
         return "saved";
     }
@@ -123,16 +128,17 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     {
         string id = form.Filled("userid");
         var entry = new Entry(
-            form.Text("username", LongestText),
+            form.Text("username", 2 * EntryShape.LongestName, EntryShape.IsName),
             form.Whole("stage", 1, EntryShape.HighestStage),
-            form.Text("relicap", LongestText, EntryShape.AreLevels),
-            form.Text("relichp", LongestText, EntryShape.AreLevels),
-            form.Text("teamdec", LongestTeam, EntryShape.IsTeam));
+            form.Text("relicap", EntryShape.LongestLevels, EntryShape.AreLevels),
+            form.Text("relichp", EntryShape.LongestLevels, EntryShape.AreLevels),
+            form.Text("teamdec", EntryShape.LongestTeam, EntryShape.IsTeam));
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Whole("point");
             string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
-            Grow(sender, texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text)), () => database.EntrySize(id));
+            long bytes = texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
+            Grow(sender, bytes, EntryShape.LargestEntry, () => database.EntrySize(id));
             return (await database.Register(id, entry))?.ToString() ?? "join";
         }
 
@@ -147,12 +153,25 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     }
 
     /// <summary>
-    /// Lets a change through if what it adds fits the sender's allowance. A known player's save or entry takes the place of
-    /// their last, so it adds only what it is longer by.
+    /// Lets a change through if what it adds fits the allowances, and if it is a new player's, while the database is smaller
+    /// than its limit. A known player's save or entry takes the place of their last, so it adds only what it is longer by.
     /// </summary>
-    private void Grow(string sender, long bytes, Func<long?> before)
+    /// <param name="largest">The most that such a save or entry may take.</param>
+    private void Grow(string sender, long bytes, long largest, Func<long?> before)
     {
-        if (_growth is not null && before() is var kept && _growth.Take(sender, bytes - (kept ?? 0), kept is null) is { } refusal)
+        if (_growth is null)
+        {
+            return;
+        }
+
+        long? kept = before();
+        if (kept is null && mostBytes is { } most && database.Bytes() >= most)
+        {
+            Tell(ref _toldSize, $"The database has reached {most / Megabyte:N0} MB, its limit: new players are refused.");
+            throw new BadHttpRequestException(Full, StatusCodes.Status507InsufficientStorage);
+        }
+
+        if (_growth.Take(sender, bytes - (kept ?? 0), kept is null, largest) is { } refusal)
         {
             throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
         }

@@ -11,4 +11,10 @@ public sealed record Sharing(IReadOnlyList<IPAddress> Proxies)
 
     /// <summary>The most pages of 4 KB that the database may take, as if the disk held no more; null for the disk's own room.</summary>
     public int? MostPages { get; init; }
+
+    /// <summary>
+    /// The bytes that the database may take before new players are refused, while known ones go on saving; null for half
+    /// of what the disk has free at the start, beside what the database takes already.
+    /// </summary>
+    public long? MostBytes { get; init; }
 }

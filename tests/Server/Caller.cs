@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Threading;
 
 namespace FifteenBanners.Server.Tests;
@@ -20,6 +21,13 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
         """{"no":92,"lv":1,"point":0,"sps":0,"sps2":0,"range":-1,"p_ap":0,"p_hp":0,"p_armor":0,"p_miss":0,"p_resist":0"""
         + ""","p_void":0,"p_crirate":0,"p_criap":0,"p_blow":0,"p_stun":0,"itemNo0":0,"itemLv0":0,"itemTruevalue0_0":0"""
         + ""","itemTruevalue1_0":0,"itemNo1":8,"itemLv1":3,"itemTruevalue0_1":12.5,"itemTruevalue1_1":5}""";
+
+    /// <summary>A hero as the game writes it with every number at its longest: a whole one, and a float.</summary>
+    public static readonly string LongestHero = Regex.Replace(Hero, @"(""\w+""):[^,}]+", number =>
+        $"{number.Groups[1]}:{(number.Value.Contains("Truevalue", StringComparison.Ordinal) ? "-1.02125844E-22" : int.MinValue)}");
+
+    /// <summary>The letters that the game keeps of a name, each as long as a letter can be.</summary>
+    public static readonly string LongestName = string.Concat(Enumerable.Repeat("\U0001D538", 24));
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = From(server, from) })
     {
@@ -46,7 +54,7 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
     public static string Form(Dictionary<string, string> fields) =>
         string.Join('&', fields.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
 
-    public static string Team(int heroes) => $"[{string.Join(',', Enumerable.Repeat(Hero, heroes))}]";
+    public static string Team(int heroes, string hero = Hero) => $"[{string.Join(',', Enumerable.Repeat(hero, heroes))}]";
 
     public static Dictionary<string, string>[] Rows(string list) => JsonSerializer.Deserialize<Dictionary<string, string>[]>(list)!;
 

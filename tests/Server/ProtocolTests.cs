@@ -33,6 +33,13 @@ public sealed class ProtocolTests : IDisposable
         { "teamdec", Caller.Team(2).Replace(":12.5,", ":1e39,") },
         { "teamdec", Caller.Team(2).Replace(":12.5,", ":340282356779733661637539395458142568447,") },
         { "teamdec", Caller.Team(2).Replace("\"no\"", "\"\\u006eo\"") },
+        { "teamdec", $" {Caller.Team(2)}" },
+        { "teamdec", Caller.Team(2).Replace(",\"lv\"", ",\n\"lv\"") },
+        { "teamdec", Caller.Team(2).Replace(":12.5,", ":12.50,") },
+        { "teamdec", Caller.Team(2).Replace(":12.5,", ":1.25E+01,") },
+        { "teamdec", Caller.Team(2).Replace("\"lv\":1,", "\"lv\":-0,") },
+        { "username", Caller.LongestName + "A" },
+        { "username", new string('A', 25) },
         { "stage", "0" },
         { "stage", "2500001" },
         { "relicap", "0" },
@@ -88,7 +95,12 @@ public sealed class ProtocolTests : IDisposable
             """[{"point":"160","username":"Ann","stage":"77","relicap":"1,2,3,4,5","relichp":"5,4,3,2,1","teamdec":"[]"}]""",
             await _caller.Top());
 
-        await Task.WhenAll(Enumerable.Range(0, 81).Select(_ => _caller.Enter("Ann", point: -2)));
+        // In three goes, as more at once than the changes that may wait would be refused on a busy machine.
+        foreach (int[] losses in Enumerable.Range(0, 81).Chunk(27))
+        {
+            await Task.WhenAll(losses.Select(_ => _caller.Enter("Ann", point: -2)));
+        }
+
         await _caller.Enter("Ann", point: 3);
         Assert.Equal("3", await _caller.Enter("Ann"));
     }
@@ -169,9 +181,9 @@ public sealed class ProtocolTests : IDisposable
         Dictionary<string, string> sound = new()
         {
             ["userid"] = "id-Ann",
-            ["username"] = "Ann",
+            ["username"] = Caller.LongestName,
             ["point"] = "0",
-            ["teamdec"] = Caller.Team(15),
+            ["teamdec"] = Caller.Team(15, Caller.LongestHero),
             ["stage"] = "2500000",
             ["relicap"] = "0,2147483647,3,0,250",
             ["relichp"] = "0,0,0,0,0",
@@ -183,7 +195,8 @@ public sealed class ProtocolTests : IDisposable
         Assert.Equal("[]", await _caller.Top());
 
         Assert.Equal((HttpStatusCode.OK, "join"), await _caller.Post(Caller.EntryPath, Caller.Form(sound)));
-        Assert.Equal(sound["teamdec"], Caller.Rows(await _caller.Top()).Single()["teamdec"]);
+        Dictionary<string, string> listed = Caller.Rows(await _caller.Top()).Single();
+        Assert.Equal((sound["username"], sound["teamdec"]), (listed["username"], listed["teamdec"]));
     }
 
     [Fact]

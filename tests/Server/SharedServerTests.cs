@@ -110,6 +110,40 @@ public sealed class SharedServerTests
     }
 
     [Fact]
+    public async Task All_addresses_together_add_what_any_minute_and_any_day_allow_while_a_known_player_saves_throughout()
+    {
+        using GameServer server = Start([IPAddress.Loopback]);
+        using var caller = new Caller(await server.Address);
+        await caller.Save("id-Ann", "a record");
+        _clock.Now += TimeSpan.FromDays(1);
+
+        // Every new save counts as large as a record may grow, 256 KB: 240 of them fit in a minute, and 2,400 in a day.
+        List<int> taken = [];
+        for (int minute = 0; minute < 13; minute++)
+        {
+            string flood = $"{minute}";
+            ConcurrentBag<(HttpStatusCode, string)> refused = [];
+            await Parallel.ForEachAsync(Enumerable.Range(0, 250), new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (i, _) =>
+            {
+                (HttpStatusCode status, string text) =
+                    await caller.Post(Caller.SavePath, $"userid=id-{flood}-{i}&data=x&hack=0", $"10.{flood}.{i}.1");
+                if (status != HttpStatusCode.OK)
+                {
+                    refused.Add((status, text));
+                }
+            });
+
+            taken.Add(250 - refused.Count);
+            Assert.All(refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too much data from all addresses."), reply));
+            Assert.Equal("saved", await caller.Save("id-Ann", $"the record of minute {minute}"));
+            _clock.Now += minute < 11 ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(240, 10), 0, 0, 240], taken);
+        Assert.Equal("the record of minute 12", await caller.Load("id-Ann"));
+    }
+
+    [Fact]
     public async Task Fifty_players_behind_one_address_save_and_fight_at_their_own_pace()
     {
         using GameServer server = Start([IPAddress.Loopback]);
@@ -143,55 +177,70 @@ public sealed class SharedServerTests
     }
 
     [Fact]
-    public async Task A_full_disk_refuses_changes_as_such_is_told_once_and_loses_nothing()
+    public async Task A_full_disk_that_holds_the_log_too_refuses_every_change_as_such_and_keeps_every_save_that_it_took()
     {
+        // Each line that the server tells is lost, as it would be on the same full disk.
         ConcurrentQueue<string> log = [];
-        using var server = new GameServer(
-            "http://127.0.0.1:0", GameDatabase.InMemory, log.Enqueue, new Sharing([]) { Clock = _clock, MostPages = 100 });
-        using var caller = new Caller(await server.Address);
-        string record = new('x', 60_000);
-        int saved = 0;
-        (HttpStatusCode Status, string Text) reply;
-        while ((reply = await caller.Post(Caller.SavePath, $"userid=id-{saved}&data={record}&hack=0")).Status == HttpStatusCode.OK
-            && saved < 20)
+        void Tell(string line)
         {
-            saved++;
+            log.Enqueue(line);
+            throw new IOException("No space left on device.");
+        }
+
+        using var server = new GameServer(
+            "http://127.0.0.1:0", GameDatabase.InMemory, Tell, new Sharing([]) { Clock = _clock, MostPages = 100 });
+        using var caller = new Caller(await server.Address);
+        await caller.Enter("Ann");
+        Dictionary<string, string> kept = [];
+        List<(HttpStatusCode, string)> refused = [];
+
+        // Each round sends new players' saves, a known player's, a new entry and a result at once, with records that
+        // shrink as the room runs out, until not even a page is free.
+        int[] sizes = [60_000, 60_000, 60_000, 20_000, 8000, 3000, 3000, 1000, 1000, 1000];
+        foreach ((int round, int size) in sizes.Index())
+        {
+            _clock.Now += TimeSpan.FromSeconds(5);
+            string record = new((char)('a' + round), size);
+            string[] ids = [.. Enumerable.Range(0, 3).Select(i => $"id-{round}-{i}"), "id-Ann"];
+            Task<(HttpStatusCode Status, string Text)>[] saves =
+                [.. ids.Select(id => caller.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0"))];
+            Task<(HttpStatusCode Status, string Text)>[] others =
+            [
+                caller.Post(Caller.EntryPath, Caller.EntryForm($"{round}", team: Caller.Team(15, Caller.LongestHero))),
+                caller.Post(Caller.EntryPath, Caller.EntryForm("Ann", point: 3)),
+            ];
+            foreach ((string id, (HttpStatusCode Status, string Text) reply) in ids.Zip(await Task.WhenAll(saves)))
+            {
+                if (reply.Status == HttpStatusCode.OK)
+                {
+                    kept[id] = record;
+                }
+                else
+                {
+                    refused.Add(reply);
+                }
+            }
+
+            refused.AddRange((await Task.WhenAll(others)).Where(reply => reply.Status != HttpStatusCode.OK));
         }
 
         (HttpStatusCode, string) full = (HttpStatusCode.InsufficientStorage, "The server is full.");
-        Assert.Equal(full, reply);
-        Assert.InRange(saved, 2, 19);
-        reply = (HttpStatusCode.OK, "");
-
-        // The room that is left takes smaller records, until not even a page is free.
-        string smaller = new('x', 3000);
-        for (int i = 0; i < 20 && reply.Status == HttpStatusCode.OK; i++)
-        {
-            reply = await caller.Post(Caller.SavePath, $"userid=smaller-{i}&data={smaller}&hack=0");
-        }
-
-        Assert.Equal(full, await caller.Post(Caller.SavePath, $"userid=id-more&data={record}&hack=0"));
-        Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm(new string('A', 8000), team: Caller.Team(15))));
+        Assert.Equal(full, await caller.Post(Caller.SavePath, $"userid=id-more&data={new string('x', 60_000)}&hack=0"));
+        Assert.All(refused, reply => Assert.Equal(full, reply));
+        Assert.InRange(kept.Count, 4, 30);
         Assert.Single(log, line => line.Contains("full", StringComparison.Ordinal));
-        for (int i = 0; i < saved; i++)
+        foreach ((string id, string record) in kept)
         {
-            Assert.Equal(record, await caller.Load($"id-{i}"));
+            Assert.Equal(record, await caller.Load(id));
         }
 
-        Assert.Equal("saved", await caller.Save("id-0", "a short record"));
-        Assert.Equal("saved", await caller.Save("id-1", "a short record"));
-        Assert.Equal("saved", await caller.Save("id-more", record));
-        Assert.Equal(record, await caller.Load("id-more"));
+        // Two records made short leave room for a long one.
+        Assert.Equal("saved", await caller.Save("id-0-0", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-0-1", "a short record"));
+        Assert.Equal("saved", await caller.Save("id-more", new string('x', 60_000)));
+        Assert.Equal(new string('x', 60_000), await caller.Load("id-more"));
     }
 
     private GameServer Start(IPAddress[]? proxies = null) =>
         new("http://127.0.0.1:0", GameDatabase.InMemory, sharing: new Sharing(proxies ?? []) { Clock = _clock });
-
-    /// <summary>Stands still until a test moves it.</summary>
-    private sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }
