@@ -58,14 +58,17 @@ public sealed class GamesServiceTests : IDisposable
         AssertPrivate(_folder.File(Copy));
     }
 
-    [Fact]
-    public void A_profile_copied_in_from_another_machine_is_made_private()
+    [Theory]
+    [InlineData("Ann", "Ann")]
+    [InlineData(" Annabel\tof the Twenty-Five Banners", "Annabel of the Twenty-Fi")]
+    public void A_profile_copied_in_from_another_machine_is_made_private_with_a_name_that_a_server_takes(string name, string kept)
     {
-        CopyIn(new Profile(Id) { Name = "Ann" }.ToJson());
+        CopyIn(new Profile(Id) { Name = name }.ToJson());
 
         using GameDriver game = Boot();
 
-        Assert.Equal((Id, "Ann"), (Games.Get_ID(), Games.Get_Name()));
+        Assert.Equal((Id, kept), (Games.Get_ID(), Games.Get_Name()));
+        Assert.Equal(kept, Profile.Read(File.ReadAllText(ProfileFile))?.Name);
         AssertPrivate(ProfileFile);
     }
 

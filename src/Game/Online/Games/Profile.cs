@@ -22,14 +22,16 @@ public sealed partial class Profile(string id)
 
     public static Profile New() => new(RandomNumberGenerator.GetHexString(IdDigits, lowercase: true));
 
-    /// <summary>Null when the text is not a profile.</summary>
+    /// <summary>
+    /// Null when the text is not a profile. A name edited by hand is tidied as one given to the game, for servers take no other.
+    /// </summary>
     public static Profile? Read(string text)
     {
         try
         {
             var json = JsonElement.Parse(text);
             return json.Text("id") is { Length: > 0 } id && json.Text("name") is { } name
-                ? new Profile(id) { Name = name, Achievements = Unlocked(json) }
+                ? new Profile(id) { Name = PlayerNames.Tidy(name), Achievements = Unlocked(json) }
                 : null;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
