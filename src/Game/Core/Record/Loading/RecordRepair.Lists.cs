@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -190,11 +191,18 @@ public sealed partial class RecordRepair
     {
         string stored = text;
         List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
-        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
+        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NumbersOf(list), null)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
         text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
         return read;
     }
+
+    /// <summary>
+    /// The numbers of one of the lists. An entry that is no number reads as -1, which names no hero, where the game would
+    /// read it as 0 and so put the first hero in its place.
+    /// </summary>
+    private static List<int> NumbersOf(string list) => NestedLists.Texts(list).ConvertAll(entry =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : -1);
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
     private T Readable<T>(Func<T> read, T standIn)
