@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -8,6 +9,10 @@ public sealed partial class RecordRepair
 {
     // With every number of a hero and its items at this, their sums still fit and its battle values are still finite.
     private const int LargestStat = 100_000_000;
+
+    // Taken once, as each look at a table takes its lock.
+    private readonly int m_HeroRows = HeroManager.Instance.m_HeroXmlList.Count;
+    private readonly int m_ItemRows = ItemManager.Instance.m_AllGradeItemXmlList.Count;
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -26,12 +31,12 @@ public sealed partial class RecordRepair
     private static bool IsRow(JsonNode? number, int rows) => NumberOf(number) is >= 0 and float row && row < rows;
 
     /// <summary>The least and the most that a saved hero's number may be.</summary>
-    private static (int Least, float Most) BoundsOf(string key) => key switch
+    private (int Least, float Most) BoundsOf(string key) => key switch
     {
         "lv" => (1, float.MaxValue),
         "sps" or "sps2" => (0, 5),
         "range" => (-1, 2),
-        "itemNo0" or "itemNo1" => (0, ItemManager.Instance.m_AllGradeItemXmlList.Count - 1),
+        "itemNo0" or "itemNo1" => (0, m_ItemRows - 1),
         _ => (0, LargestStat),
     };
 
@@ -76,7 +81,10 @@ public sealed partial class RecordRepair
         return kept;
     }
 
-    /// <summary>The heroes of the stored list. When the list does not read as a whole, each hero is read alone.</summary>
+    /// <summary>
+    /// The heroes of the stored list. When the list does not read as a whole, or holds a hero that the game does not write,
+    /// it is salvaged hero by hero.
+    /// </summary>
     private IEnumerable<JsonNode?> StoredHeroes()
     {
         string text = Record.string_HeroStore;
@@ -85,7 +93,8 @@ public sealed partial class RecordRepair
             return [];
         }
 
-        if (Readable(() => Parse(text), null) is JsonArray whole)
+        JsonArray? whole = Readable(() => Parse(text), null) as JsonArray;
+        if (whole is not null && whole.All(hero => hero is not JsonObject stored || IsWhole(stored)))
         {
             return whole;
         }
@@ -97,7 +106,8 @@ public sealed partial class RecordRepair
             return [];
         }
 
-        return entries.ConvertAll(Nested);
+        FoundDamage = true;
+        return Salvaged(entries);
     }
 
     /// <summary>
@@ -125,23 +135,21 @@ public sealed partial class RecordRepair
 
     private JsonObject? MendNumbersOf(JsonNode? stored)
     {
-        if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], HeroManager.Instance.m_HeroXmlList.Count))
+        if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], m_HeroRows))
         {
             FoundDamage = true;
             return null;
         }
 
-        JsonObject written = HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]);
-
         // Nothing that the game writes nests in a hero, and a list that held it could be nested too deep to read.
-        foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && !written.ContainsKey(pair.Key))
+        foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && HeroJson.Order(pair.Key) < 0)
             .Select(pair => pair.Key).ToList())
         {
             hero.Remove(key);
             FoundDamage = true;
         }
 
-        foreach ((string key, _) in written)
+        foreach (string key in HeroJson.Keys)
         {
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
@@ -171,7 +179,7 @@ public sealed partial class RecordRepair
     {
         List<List<int>> lineUps = ListsOf(ref Record.PvCNos);
         IEnumerable<IEnumerable<int>> mended =
-            lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < HeroManager.Instance.m_HeroXmlList.Count).Take(LargestTeam));
+            lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < m_HeroRows).Take(LargestTeam));
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
     }
 
@@ -183,11 +191,18 @@ public sealed partial class RecordRepair
     {
         string stored = text;
         List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
-        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
+        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NumbersOf(list), null)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
         text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
         return read;
     }
+
+    /// <summary>
+    /// The numbers of one of the lists. An entry that is no number reads as -1, which names no hero, where the game would
+    /// read it as 0 and so put the first hero in its place.
+    /// </summary>
+    private static List<int> NumbersOf(string list) => NestedLists.Texts(list).ConvertAll(entry =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : -1);
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
     private T Readable<T>(Func<T> read, T standIn)

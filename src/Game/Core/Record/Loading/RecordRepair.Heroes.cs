@@ -1,0 +1,185 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace FifteenBanners.Game.Core;
+
+// The decks count storage positions, so a damaged list of heroes is salvaged with one entry for each position that it
+// held: a hero lost to damage leaves a gap in its place, and never moves those after it.
+public sealed partial class RecordRepair
+{
+    // A key that comes this many places before the one ahead of it begins another hero. Damage within one hero repeats
+    // a key or two; two heroes run together repeat nearly all.
+    private const int KeysOfAnotherHero = 8;
+
+    // Far longer than a hero. A copy longer still is not sought.
+    private const int LongestCopy = 1024;
+
+    // Each copy that may have been taken out is read. A text that repeats itself this often holds no copy that one damage
+    // made, and reading on would only hold up the start.
+    private const int LongestSearch = 256;
+
+    /// <summary>
+    /// Whether a hero holds every key that the game writes and no other, so that it holds a storage position of its own.
+    /// What it holds under them is mended later.
+    /// </summary>
+    private static bool IsWhole(JsonObject hero) =>
+        hero.All(pair => HeroJson.Order(pair.Key) >= 0)
+        && HeroJson.Keys.All(key => HeroJson.LaterKeys.Contains(key) || hero.ContainsKey(key));
+
+    /// <returns>The hero of each storage position that the entries held; null for one that does not read.</returns>
+    private List<JsonNode?> Salvaged(List<string> entries)
+    {
+        // A hero held as text, or what is no hero at all, holds a place of its own.
+        List<(bool Apart, JsonNode? Hero)> read = entries.ConvertAll(entry => Readable(() => Parse(entry), null) switch
+        {
+            JsonObject hero => (IsWhole(hero), hero),
+            var other => (other is not null || entry.Trim() == "null", other),
+        });
+        List<JsonNode?> heroes = [];
+        int next = 0;
+        int salvaged = 0;
+        while (next < entries.Count)
+        {
+            if (read[next].Apart)
+            {
+                heroes.Add(read[next++].Hero);
+                continue;
+            }
+
+            int first = next;
+            while (next < entries.Count && !read[next].Apart)
+            {
+                next++;
+            }
+
+            // Heroes beside the damage are read again with it, as far as a copy may reach: the damage may have cut one
+            // hero into entries of which one reads, or written a run twice that began or ended in them.
+            int from = first;
+            while (from > salvaged && read[from - 1].Hero is JsonObject && string.Concat(entries[from..first]).Length < LongestCopy)
+            {
+                from--;
+            }
+
+            int to = next;
+            while (to < entries.Count && read[to].Hero is JsonObject && string.Concat(entries[next..to]).Length < LongestCopy)
+            {
+                to++;
+            }
+
+            string damaged = string.Join(',', entries[first..next]);
+            string before = string.Concat(entries[from..first].Select(entry => entry + ","));
+            string around = before + damaged + string.Concat(entries[next..to].Select(entry => "," + entry));
+            if ((Undoubled(around, before.Length, before.Length + damaged.Length) ?? (HoldsKey(damaged) ? HeroesIn(around) : null)) is { } found)
+            {
+                heroes.RemoveRange(heroes.Count - (first - from), first - from);
+                heroes.AddRange(found);
+                next = to;
+            }
+            else
+            {
+                heroes.AddRange(entries[first..next].Select(_ => (JsonNode?)null));
+            }
+
+            salvaged = next;
+        }
+
+        return heroes;
+    }
+
+    /// <summary>Whether a hero is one that the game writes, so that its repair would change nothing.</summary>
+    private bool IsSound(JsonNode? stored) => Readable(
+        () => stored is JsonObject hero
+            && IsRow(hero["no"], m_HeroRows)
+            && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key))
+            && hero.All(pair => HeroJson.Order(pair.Key) >= 0 && BoundsOf(pair.Key) is var (least, most)
+                && NumberOf(pair.Value) is float number && number >= least && number <= most),
+        false);
+
+    /// <summary>
+    /// The heroes of a text in which a run was written twice, read with the copy taken out; null when no copy taken out
+    /// leaves heroes that the game writes. Bytes written twice are the one damage that adds a hero where there was none,
+    /// and the heroes repeat their keys, so a long copy may also read as a short one that leaves a hero more: the fewest
+    /// heroes are the true ones.
+    /// </summary>
+    /// <param name="damagedFrom">Where the damaged entries begin, among the whole heroes beside them.</param>
+    /// <param name="damagedTo">Where they end. Where the copy begins lies within them.</param>
+    private List<JsonNode?>? Undoubled(string text, int damagedFrom, int damagedTo)
+    {
+        // One damage leaves a few entries that do not read. More were not damaged in one place, and are not searched.
+        if (damagedTo - damagedFrom > 2 * LongestCopy)
+        {
+            return null;
+        }
+
+        JsonArray? fewest = null;
+        int tries = 0;
+        for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy) && tries < LongestSearch; length++)
+        {
+            for (int at = Math.Max(0, damagedFrom - length - 1); at <= Math.Min(damagedTo - length + 1, text.Length - (2 * length)); at++)
+            {
+                if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
+                    && ++tries <= LongestSearch
+                    && Readable(() => Parse($"[{text.Remove(at, length)}]"), null) is JsonArray heroes
+                    && heroes.Count < (fewest?.Count ?? int.MaxValue) && heroes.All(hero => hero is JsonObject && IsSound(hero)))
+                {
+                    fewest = heroes;
+                }
+            }
+        }
+
+        return fewest is null ? null : [.. fewest];
+    }
+
+    /// <summary>
+    /// The heroes of a damaged text, told apart by their keys. Each hero begins with "no", and the game writes the keys
+    /// of a hero in one order, so a key far before the one ahead of it begins the next hero even when its "no" was lost.
+    /// A hero is read from its first key to the end of its last number, so that a brace or a comma lost or broken between
+    /// two heroes costs neither. Null for a text that holds no key of a hero.
+    /// </summary>
+    private List<JsonNode?>? HeroesIn(string text)
+    {
+        List<JsonNode?> heroes = [];
+        (int Start, int Numbers, int Order)? hero = null;
+        foreach (Match key in Key().Matches(text))
+        {
+            int order = HeroJson.Order(key.Groups["key"].Value);
+            if (order < 0)
+            {
+                continue;
+            }
+
+            if (hero is var (start, numbers, before) && (order == 0 || before - order >= KeysOfAnotherHero))
+            {
+                heroes.Add(HeroOf(text[start..key.Index], numbers - start));
+                hero = null;
+            }
+
+            Match number = Number().Match(text, key.Index + key.Length);
+            hero = (hero?.Start ?? key.Index, number.Success ? number.Index + number.Length : key.Index + key.Length, order);
+        }
+
+        if (hero is var (lastStart, lastNumbers, _))
+        {
+            heroes.Add(HeroOf(text[lastStart..], lastNumbers - lastStart));
+        }
+
+        return heroes.Count > 0 ? heroes : null;
+    }
+
+    /// <summary>A hero from its keys up to the next hero, or else up to the end of its last number.</summary>
+    private JsonNode? HeroOf(string keys, int numbers)
+    {
+        string upToNext = keys.TrimEnd().TrimEnd(',', '{', '[').TrimEnd();
+        upToNext = upToNext.EndsWith('}') ? upToNext[..^1] : upToNext;
+        return Readable(() => Parse($"{{{upToNext}}}"), null) ?? Readable(() => Parse($"{{{keys[..numbers]}}}"), null);
+    }
+
+    private static bool HoldsKey(string text) => Key().Matches(text).Any(key => HeroJson.Order(key.Groups["key"].Value) >= 0);
+
+    /// <summary>A key of an object, also as the text of a hero escapes it.</summary>
+    [GeneratedRegex("""\\*"(?<key>\w+)\\*"\s*:""")]
+    private static partial Regex Key();
+
+    [GeneratedRegex(@"\G\s*-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    private static partial Regex Number();
+}
