@@ -6,9 +6,9 @@ using Microsoft.AspNetCore.Http;
 namespace FifteenBanners.Server;
 
 /// <summary>
-/// Holds the connections to a number that the server can always go beyond, and shares them fairly: at that number a new
-/// connection is taken in place of the longest idle of the sender that holds the most, so that one who holds none is always
-/// served, and nobody can shut the others out by opening many. A connection counts for the sender of its latest request,
+/// Holds the connections to a number well within the file limit, and shares them fairly: at that number a new connection
+/// is taken in place of the longest idle of the sender that holds the most, so that one who holds none is always served,
+/// and nobody can shut the others out by opening many. A connection counts for the sender of its latest request,
 /// who behind a proxy that the host names is the one that the proxy tells, and until then for its own address.
 /// </summary>
 internal sealed class Connections(IReadOnlyList<IPAddress> proxies, int most)

@@ -47,10 +47,10 @@ internal static class Guards
         builder.Services.AddSingleton(connections);
 
         // Those that are closed for others, or closed at once, take a moment to end, and hold their files meanwhile.
+        int open = Math.Max(most, Math.Min(room / 4 * 3, 2 * most));
         ServiceDescriptor transport = builder.Services.Last(service => service.ServiceType == typeof(IConnectionListenerFactory));
         builder.Services.RemoveAll<IConnectionListenerFactory>();
-        builder.Services.AddSingleton<IConnectionListenerFactory>(services =>
-            new Accepting(Made(services, transport), most + Math.Clamp((room - most) / 2, 0, most)));
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new Accepting(Made(services, transport), open));
         builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, connections));
     }
 
