@@ -160,14 +160,11 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>Makes many changes with a single write to the disk.</summary>
     /// <param name="changes">Calls of this database, which run at once in the turn that this holds, and so are done as they return.</param>
-    public Task InOneGo(Action changes) => Change(
-        () =>
-        {
-            changes();
-            return 0;
-        },
-        sender: null,
-        id: null);
+    public Task InOneGo(Action changes) => Change(() =>
+    {
+        changes();
+        return 0;
+    });
 
     public void Dispose()
     {
@@ -233,7 +230,9 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <summary>Takes the turn to change the database, and gives up when the wait for it and for the file grows long.</summary>
-    private Task<T> Change<T>(Func<T> change, string? sender, string? id) =>
+    /// <param name="sender">Who sent the change, if anyone told.</param>
+    /// <param name="id">Whose the change is, if anyone's.</param>
+    private Task<T> Change<T>(Func<T> change, string? sender = null, string? id = null) =>
         _inTurn.Value ? Task.FromResult(change()) : TakeTurn(change, sender, id);
 
     private async Task<T> TakeTurn<T>(Func<T> change, string? sender, string? id)
