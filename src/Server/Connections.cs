@@ -1,66 +1,146 @@
 using System.Net;
 using System.Threading;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 
 namespace FifteenBanners.Server;
 
 /// <summary>
-/// Holds each sender to a share of the connections, so that one who opens many shuts out nobody else: a connection past
-/// its share is closed at once. A proxy that the host names speaks for many, and is held only to the limit of all.
+/// Holds the connections to a number well within the file limit, and shares them fairly: at that number a new connection
+/// is taken in place of the longest idle of the sender that holds the most, so that one who holds none is always served,
+/// and nobody can shut the others out by opening many. A connection counts for the sender of its latest request,
+/// who behind a proxy that the host names is the one that the proxy tells, and until then for its own address.
 /// </summary>
-internal sealed class Connections(IReadOnlyList<IPAddress> proxies, int mostEach)
+internal sealed class Connections(IReadOnlyList<IPAddress> proxies, int most)
 {
-    private readonly Dictionary<string, int> _open = [];
     private readonly Lock _gate = new();
 
+    /// <summary>Each sender's connections, the longest idle first.</summary>
+    private readonly Dictionary<string, LinkedList<Open>> _senders = [];
+
+    private int _open;
+
+    /// <summary>Takes each connection in, in place of another when all are held, and lets it go when it ends.</summary>
     public ConnectionDelegate Before(ConnectionDelegate next) => async connection =>
     {
+        var open = new Open(connection);
+        connection.Features.Set(open);
         IPAddress? address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        if (address is not null && proxies.Contains(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address))
-        {
-            await next(connection);
-            return;
-        }
-
         string sender = Guards.Sender(address);
-        if (!Open(sender))
+        bool proxy = address is not null && proxies.Contains(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
+        Open? taken = null;
+        lock (_gate)
         {
-            return;
+            if (_open == most)
+            {
+                // Closing one connection for another shares them more evenly, or serves a sender who had none; else the
+                // sender already holds about as many as anyone, and this one is closed at once, for less than another. A
+                // proxy's new connection is for a sender that it has yet to tell.
+                int own = _senders.GetValueOrDefault(sender)?.Count ?? 0;
+                LinkedList<Open> fullest = Fullest();
+                if (own > 0 && fullest.Count < own + 2 && !proxy)
+                {
+                    return;
+                }
+
+                taken = fullest.First!.Value;
+                Let(taken);
+                _open--;
+            }
+
+            Hold(open, sender);
+            _open++;
         }
 
+        taken?.Connection.Abort(new ConnectionAbortedException("Another connection has taken its place."));
         try
         {
             await next(connection);
         }
         finally
         {
-            Close(sender);
+            lock (_gate)
+            {
+                if (open.Node.List is not null)
+                {
+                    Let(open);
+                    _open--;
+                }
+            }
         }
     };
 
-    private bool Open(string sender)
+    /// <summary>Counts the connection for the sender of each request, and as busy until the request ends.</summary>
+    public async Task During(HttpContext context, RequestDelegate next)
     {
-        lock (_gate)
+        Open? open = context.Features.Get<Open>();
+        Moved(open, Guards.Sender(context.Connection.RemoteIpAddress));
+        try
         {
-            int open = _open.GetValueOrDefault(sender);
-            if (open >= mostEach)
-            {
-                return false;
-            }
-
-            _open[sender] = open + 1;
-            return true;
+            await next(context);
+        }
+        finally
+        {
+            Moved(open, null);
         }
     }
 
-    private void Close(string sender)
+    /// <summary>The connections of the sender that holds the most; of those that hold as many, the one whose first is idle longest.</summary>
+    private LinkedList<Open> Fullest() => _senders.Values.MaxBy(held => (held.Count, -held.First!.Value.Since))!;
+
+    /// <summary>Puts a connection last in the line of its sender, as the one most lately busy.</summary>
+    private void Hold(Open open, string sender)
     {
+        if (!_senders.TryGetValue(sender, out LinkedList<Open>? held))
+        {
+            _senders[sender] = held = [];
+        }
+
+        open.Sender = sender;
+        open.Since = Environment.TickCount64;
+        held.AddLast(open.Node);
+    }
+
+    private void Let(Open open)
+    {
+        LinkedList<Open> held = open.Node.List!;
+        held.Remove(open.Node);
+        if (held.Count == 0)
+        {
+            _senders.Remove(open.Sender);
+        }
+    }
+
+    /// <summary>Marks the connection as busy just now, for a sender if a request tells one.</summary>
+    private void Moved(Open? open, string? sender)
+    {
+        if (open is null)
+        {
+            return;
+        }
+
         lock (_gate)
         {
-            if (--_open[sender] == 0)
+            if (open.Node.List is not null)
             {
-                _open.Remove(sender);
+                Let(open);
+                Hold(open, sender ?? open.Sender);
             }
         }
+    }
+
+    /// <summary>A connection that the server holds, in the line of the sender it counts for.</summary>
+    private sealed class Open
+    {
+        public Open(ConnectionContext connection) => (Connection, Node) = (connection, new LinkedListNode<Open>(this));
+
+        public ConnectionContext Connection { get; }
+
+        public LinkedListNode<Open> Node { get; }
+
+        public string Sender { get; set; } = "";
+
+        /// <summary>When it was opened, or last began or ended a request, in <see cref="Environment.TickCount64"/>.</summary>
+        public long Since { get; set; }
     }
 }

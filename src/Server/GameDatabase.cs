@@ -9,7 +9,8 @@ namespace FifteenBanners.Server;
 /// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on disk when its call ends.</summary>
 /// <remarks>
 /// Changes take turns on one connection and reads on another, so that a change kept waiting by a lock on the file holds up
-/// only the changes behind it. A change waits without holding a thread, and only so many may wait at once.
+/// only the changes behind it. A change waits without holding a thread, and only so many may wait at once; those that
+/// tell their sender take their turns in rotation, and each sender and each player may hold only a few places.
 /// </remarks>
 public sealed class GameDatabase : IDisposable
 {
@@ -27,6 +28,15 @@ public sealed class GameDatabase : IDisposable
     /// these pass in a moment once the file is free; more are refused at once, and hold nothing while a lock lasts.
     /// </summary>
     private const int MostWaiting = 64;
+
+    /// <summary>
+    /// The places that one sender may hold. Friends behind one address each send one change at a time, and seldom at once;
+    /// one who sends many more waits for them in turn with the others.
+    /// </summary>
+    private const int MostWaitingEachSender = 4;
+
+    /// <summary>The game may send a player's entry or result while their save is under way, and no more.</summary>
+    private const int MostWaitingEachPlayer = 2;
 
     /// <summary>
     /// How long the journal may grow. While another process reads, such as a backup tool in the middle of its copy, the
@@ -61,9 +71,8 @@ public sealed class GameDatabase : IDisposable
 
     private readonly Line _writer;
     private readonly Line _reader;
-    private readonly SemaphoreSlim _turn = new(1, 1);
+    private readonly Turns _turns = new(MostWaiting, MostWaitingEachSender, MostWaitingEachPlayer);
     private readonly AsyncLocal<bool> _inTurn = new();
-    private int _waiting;
 
     /// <param name="mostPages">The most pages that the file may take, as if the disk held no more; else the disk's room.</param>
     /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
@@ -94,8 +103,9 @@ public sealed class GameDatabase : IDisposable
         }
     }
 
-    public Task Save(string id, string record) =>
-        Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record));
+    /// <param name="sender">Who sent the change, for a fair share of the places to wait; null for none.</param>
+    public Task Save(string id, string record, string? sender = null) =>
+        Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record), sender, id);
 
     public string? Load(string id) =>
         _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
@@ -119,8 +129,9 @@ public sealed class GameDatabase : IDisposable
         .First();
 
     /// <summary>Makes or refreshes a player's entry.</summary>
+    /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
     /// <returns>Their points, or null when they have just joined.</returns>
-    public Task<long?> Register(string id, Entry entry)
+    public Task<long?> Register(string id, Entry entry, string? sender = null)
     {
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
         return Change(() =>
@@ -135,12 +146,15 @@ public sealed class GameDatabase : IDisposable
             }
 
             return points;
-        });
+        },
+        sender,
+        id);
     }
 
+    /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
-    public Task<long?> AddPoints(string id, int points) =>
-        Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points));
+    public Task<long?> AddPoints(string id, int points, string? sender = null) =>
+        Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points), sender, id);
 
     public List<RankedPlayer> Top(int skipped, int count) =>
         Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
@@ -166,7 +180,6 @@ public sealed class GameDatabase : IDisposable
         }
 
         _writer.Dispose();
-        _turn.Dispose();
     }
 
     /// <summary>Moves a damaged database and its journal aside, under the first free name like "server.damaged-1.db".</summary>
@@ -223,23 +236,23 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <summary>Takes the turn to change the database, and gives up when the wait for it and for the file grows long.</summary>
-    private Task<T> Change<T>(Func<T> change) => _inTurn.Value ? Task.FromResult(change()) : TakeTurn(change);
+    /// <param name="sender">Who sent the change, if anyone told.</param>
+    /// <param name="id">Whose the change is, if anyone's.</param>
+    private Task<T> Change<T>(Func<T> change, string? sender = null, string? id = null) =>
+        _inTurn.Value ? Task.FromResult(change()) : TakeTurn(change, sender, id);
 
-    private async Task<T> TakeTurn<T>(Func<T> change)
+    private async Task<T> TakeTurn<T>(Func<T> change, string? sender, string? id)
     {
-        if (Interlocked.Increment(ref _waiting) > MostWaiting)
+        long start = Environment.TickCount64;
+        if (await _turns.Take(sender, id, Patience) is { } refusal)
         {
-            Interlocked.Decrement(ref _waiting);
-            throw new SqliteException("Too many changes are waiting.", SQLitePCL.raw.SQLITE_BUSY);
+            throw new SqliteException(refusal, SQLitePCL.raw.SQLITE_BUSY);
         }
 
-        long start = Environment.TickCount64;
-        bool turn = false;
         try
         {
-            turn = await _turn.WaitAsync(Patience);
             _inTurn.Value = true;
-            while (turn)
+            while (true)
             {
                 if (_writer.TryChange(change, out T result))
                 {
@@ -248,22 +261,15 @@ public sealed class GameDatabase : IDisposable
 
                 if (Environment.TickCount64 - start >= Patience.TotalMilliseconds)
                 {
-                    break;
+                    throw Busy();
                 }
 
                 await Task.Delay(Retry);
             }
-
-            throw Busy();
         }
         finally
         {
-            if (turn)
-            {
-                _turn.Release();
-            }
-
-            Interlocked.Decrement(ref _waiting);
+            _turns.Release();
         }
     }
 
@@ -274,7 +280,7 @@ public sealed class GameDatabase : IDisposable
 
     private int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
 
-    private static SqliteException Busy() => new("The database is busy.", SQLitePCL.raw.SQLITE_BUSY);
+    private static SqliteException Busy() => new(Turns.Busy, SQLitePCL.raw.SQLITE_BUSY);
 
     /// <summary>One connection, for one caller at a time.</summary>
     private sealed class Line : IDisposable

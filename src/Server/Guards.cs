@@ -4,13 +4,15 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace FifteenBanners.Server;
 
 /// <summary>
 /// What a shared server puts in front of the protocol: it tells senders apart by their own addresses, also behind the
-/// proxies that the host names, and holds each to a share of the connections, which end soon when idle or slow.
+/// proxies that the host names, and shares the connections fairly among them, which end soon when idle or slow.
 /// </summary>
 internal static class Guards
 {
@@ -19,8 +21,7 @@ internal static class Guards
 
     private const int MostConnections = 1000;
 
-    /// <summary>The share of the connections that one sender may hold.</summary>
-    private const int Shares = 10;
+    private const int LeastConnections = 10;
 
     /// <summary>The game sends its requests one after another, so between them a connection is idle for a moment only.</summary>
     private static readonly TimeSpan Idle = TimeSpan.FromSeconds(10);
@@ -34,21 +35,28 @@ internal static class Guards
     private const double SlowestRate = 4096;
 
     /// <summary>
-    /// Keeps the connections below what the file limit allows, so that the server can always take the next one and close
-    /// it, and holds each sender to a tenth of them.
+    /// Keeps the connections well below what the file limit allows, so that the server can always take the next one, and
+    /// let it take the place of another.
     /// </summary>
     public static void Add(WebApplicationBuilder builder, Sharing sharing)
     {
+        int room = FileLimit() - OwnFiles;
+        int most = Math.Clamp(room / 2, LeastConnections, MostConnections);
+        var connections = new Connections(sharing.Proxies, most);
         builder.Services.AddLogging();
-        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, sharing));
+        builder.Services.AddSingleton(connections);
+
+        // Those that are closed for others, or closed at once, take a moment to end, and hold their files meanwhile.
+        int open = Math.Max(most, Math.Min(room / 4 * 3, 2 * most));
+        ServiceDescriptor transport = builder.Services.Last(service => service.ServiceType == typeof(IConnectionListenerFactory));
+        builder.Services.RemoveAll<IConnectionListenerFactory>();
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new Accepting(Made(services, transport), open));
+        builder.WebHost.ConfigureKestrel(kestrel => Limit(kestrel, connections));
     }
 
-    private static void Limit(KestrelServerOptions kestrel, Sharing sharing)
+    private static void Limit(KestrelServerOptions kestrel, Connections connections)
     {
-        int most = Math.Clamp((FileLimit() - OwnFiles) / 2, Shares, MostConnections);
-        var connections = new Connections(sharing.Proxies, most / Shares);
         KestrelServerLimits limits = kestrel.Limits;
-        limits.MaxConcurrentConnections = most;
         limits.KeepAliveTimeout = Idle;
         limits.RequestHeadersTimeout = Headers;
         limits.MinRequestBodyDataRate = new MinDataRate(SlowestRate, Headers);
@@ -76,7 +84,14 @@ internal static class Guards
 
             web.UseForwardedHeaders(forwarding);
         }
+
+        web.Use(web.Services.GetRequiredService<Connections>().During);
     }
+
+    private static IConnectionListenerFactory Made(IServiceProvider services, ServiceDescriptor made) =>
+        (IConnectionListenerFactory)(made.ImplementationInstance
+            ?? made.ImplementationFactory?.Invoke(services)
+            ?? ActivatorUtilities.CreateInstance(services, made.ImplementationType!));
 
     /// <summary>How many files the process may hold open, sockets among them; where the system does not tell, a common limit.</summary>
     private static int FileLimit()

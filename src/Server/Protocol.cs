@@ -8,7 +8,8 @@ namespace FifteenBanners.Server;
 
 /// <summary>The seven requests. Every field is checked before anything changes, and no reply repeats the id.</summary>
 /// <param name="clock">
-/// Paces each player's results and measures what each sender adds to the database; without it all is taken as it comes.
+/// Paces each player's saves and results, measures what each sender adds to the database, and shares the places to wait
+/// among the senders; without it all is taken as it comes.
 /// </param>
 /// <param name="mostBytes">The size of the database from which new players are refused; null for no limit but the disk.</param>
 internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock, long? mostBytes = null)
@@ -34,9 +35,13 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
     private static readonly TimeSpan ResultPace = TimeSpan.FromSeconds(5);
 
+    /// <summary>The game saves when the player taps a button and then answers yes, or after a fight; no sooner.</summary>
+    private static readonly TimeSpan SavePace = TimeSpan.FromSeconds(1);
+
     private static readonly TimeSpan FullNews = TimeSpan.FromHours(1);
 
     private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
+    private readonly Pace? _saves = clock is null ? null : new Pace(SavePace, clock);
     private readonly Growth? _growth = clock is null ? null : new Growth(clock);
 
     private long _toldFull;
@@ -119,8 +124,13 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
 
+        if (_saves?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        {
+            throw new BadHttpRequestException("One save a second.", StatusCodes.Status429TooManyRequests);
+        }
+
         Grow(sender, bytes, LongestRecord, () => database.SaveSize(id));
-        await database.Save(id, record);
+        await database.Save(id, record, Shared(sender));
         return "saved";
     }
 
@@ -139,7 +149,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
             long bytes = texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
             Grow(sender, bytes, EntryShape.LargestEntry, () => database.EntrySize(id));
-            return (await database.Register(id, entry))?.ToString() ?? "join";
+            return (await database.Register(id, entry, Shared(sender)))?.ToString() ?? "join";
         }
 
         int point = form.OneOf("point", WinPoints, LossPoints);
@@ -148,7 +158,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
         }
 
-        return (await database.AddPoints(id, point))?.ToString()
+        return (await database.AddPoints(id, point, Shared(sender)))?.ToString()
             ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
     }
 
@@ -178,6 +188,9 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     }
 
     private static string Sender(HttpRequest request) => Guards.Sender(request.HttpContext.Connection.RemoteIpAddress);
+
+    /// <summary>The game's own server has one player, whose changes wait only for each other.</summary>
+    private string? Shared(string sender) => clock is null ? null : sender;
 
     private string List(Form form)
     {

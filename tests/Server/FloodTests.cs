@@ -6,6 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace FifteenBanners.Server.Tests;
 
 /// <summary>The standalone server under more than any group of friends sends, each flood bounded in count and time.</summary>
+[Collection(nameof(Floods))]
 public sealed class FloodTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("fifteen-banners-");
@@ -83,6 +84,231 @@ public sealed class FloodTests : IDisposable
         held.Rollback();
         Assert.Equal("saved", await caller.Save("id-Ann", "after the lock"));
         Assert.Equal(("after the lock", "none"), (await caller.Load("id-Ann"), await caller.Load("id-0")));
+    }
+
+    [Fact]
+    public async Task Changes_held_up_by_a_lock_wait_in_fair_shares_and_take_turns_by_sender()
+    {
+        using var server = new GameServer("http://127.0.0.1:0", Database, sharing: new Sharing([IPAddress.Loopback]));
+        using var caller = new Caller(await server.Address);
+        using var other = new OtherProgram(Database);
+        SqliteTransaction held = other.Lock();
+        int answered = 0;
+        List<Task<(int Order, HttpStatusCode Status, string Text)>> changes = [];
+        async Task<(int, HttpStatusCode, string)> Change(string path, string form, string sender)
+        {
+            (HttpStatusCode status, string text) = await caller.Post(path, form, sender);
+            return (Interlocked.Increment(ref answered), status, text);
+        }
+
+        void Save(string sender, string id) => changes.Add(Change(Caller.SavePath, $"userid={id}&data=during&hack=0", sender));
+
+        async Task<string[]> RefusedAtOnce()
+        {
+            await Task.Delay(300);
+            return [.. changes.Where(change => change.IsCompleted).Select(change => change.Result.Text).Order()];
+        }
+
+        // One sender may hold four places, and one player two. Those here hold all 64.
+        for (int i = 0; i < 6; i++)
+        {
+            Save("10.0.0.1", $"id-a-{i}");
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            changes.Add(Change(Caller.EntryPath, Caller.EntryForm("Pat"), $"10.0.1.{i}"));
+        }
+
+        for (int i = 0; i < 58; i++)
+        {
+            Save($"10.0.2.{i / 4}", $"id-{i}");
+        }
+
+        string[] refused = await RefusedAtOnce();
+        Assert.Equal(
+            ["Too many changes are waiting for one player.", .. Enumerable.Repeat("Too many changes are waiting from one address.", 2)],
+            refused);
+
+        // One who holds none takes the place of the latest change of one who holds the most.
+        Save("10.0.3.1", "id-late");
+        Task<(int Order, HttpStatusCode Status, string Text)> late = changes[^1];
+        Assert.Equal(4, (await RefusedAtOnce()).Length);
+        _ = Assert.Single(changes, change => change.IsCompleted && change.Result.Text == "Too many changes are waiting.");
+
+        // They take turns by sender, so the latest waits for each sender's first, not for all that came before it.
+        held.Rollback();
+        (int Order, HttpStatusCode Status, string Text)[] replies = await Task.WhenAll(changes).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(64, replies.Count(reply => reply.Status == HttpStatusCode.OK));
+        Assert.InRange((await late).Order, 1, 30);
+        Assert.Equal("during", await caller.Load("id-late"));
+    }
+
+    [Theory]
+    [InlineData(1, 4096)]
+    [InlineData(2, 1024)]
+    public async Task Saves_without_pause_from_a_hundred_connections_an_address_leave_every_save_of_another_player_answered_soon(
+        int addresses, int files)
+    {
+        // The flood's players are known already, and save what they hold, so that no allowance for growth stops them. Each
+        // connection saves for ten in turn.
+        string record = new('x', 50_000);
+        string[][][] ids = [.. Enumerable.Range(0, addresses).Select(a => Enumerable.Range(0, 100)
+            .Select(c => Enumerable.Range(0, 10).Select(i => $"id-{a}-{c}-{i}").ToArray()).ToArray())];
+        using (var database = new GameDatabase(Database))
+        {
+            await database.InOneGo(() =>
+            {
+                foreach (string id in ids.SelectMany(own => own).SelectMany(own => own))
+                {
+                    _ = database.Save(id, record);
+                }
+            });
+        }
+
+        using ServerProcess server = await ServerProcess.Start(Database, files);
+        using var stop = new CancellationTokenSource();
+        Caller[] flooders = [.. Enumerable.Range(0, addresses).Select(a => new Caller(server.Address, Flooder(a)))];
+        int saved = 0;
+        async Task SaveWithoutPause(Caller flooder, string[] own)
+        {
+            for (int i = 0; !stop.IsCancellationRequested; i++)
+            {
+                try
+                {
+                    if ((await flooder.Post(Caller.SavePath, $"userid={own[i % own.Length]}&data={record}&hack=0")).Text == "saved")
+                    {
+                        Interlocked.Increment(ref saved);
+                    }
+                }
+                catch (HttpRequestException)
+                {
+                    // Closed by the server; the next save opens another.
+                    await Task.Delay(100);
+                }
+            }
+        }
+
+        Task[] flood = [.. ids.SelectMany((own, a) => own.Select(ten => Task.Run(() => SaveWithoutPause(flooders[a], ten))))];
+        try
+        {
+            await Task.Delay(500);
+            await PlayMeanwhile(server.Address, rounds: 4);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(flood);
+            Array.ForEach(flooders, flooder => flooder.Dispose());
+        }
+
+        Assert.True(saved > 0);
+        Assert.False(server.HasExited);
+    }
+
+    /// <param name="addresses">
+    /// How many addresses the flood comes from; none for a proxy in front, which the player is behind too, and which does not
+    /// open again what the server has closed.
+    /// </param>
+    /// <param name="files">The file limit: 4,096 lets the server hold 1,000 connections, and 400 lets it hold 72.</param>
+    [Theory]
+    [InlineData("idle", 50, 40, 4096)]
+    [InlineData("idle", 200, 10, 4096)]
+    [InlineData("slow headers", 50, 40, 4096)]
+    [InlineData("slow bodies", 50, 40, 4096)]
+    [InlineData("idle", 0, 200, 400)]
+    public async Task Connections_held_from_many_addresses_leave_every_request_of_another_player_answered_soon(
+        string kind, int addresses, int each, int files)
+    {
+        byte[] part = kind switch
+        {
+            "idle" => [],
+            "slow headers" => "POST /hero/Save_Data2.php HTTP/1.1\r\nHost: a\r\n"u8.ToArray(),
+            _ => "POST /hero/Save_Data2.php HTTP/1.1\r\nHost: a\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 100000\r\n\r\nuserid="u8.ToArray(),
+        };
+        using ServerProcess server = await ServerProcess.Start(Database, files, addresses == 0 ? ["--proxy", "127.0.0.1"] : []);
+        using var stop = new CancellationTokenSource();
+        using var opened = new CountdownEvent(Math.Max(1, addresses) * each);
+        Task[] flood = [.. Enumerable.Range(0, opened.InitialCount)
+            .Select(i => Task.Run(() => addresses == 0
+                ? Hold(IPAddress.Loopback, server.Address, part, opened, again: false, stop.Token)
+                : Hold(Flooder(i % addresses), server.Address, part, opened, again: true, stop.Token)))];
+        try
+        {
+            // A connection that finds the system's queue full is tried again a second later, or three; and the server takes
+            // a moment to take in what is queued.
+            Assert.True(opened.Wait(TimeSpan.FromSeconds(15)));
+            await Task.Delay(1000);
+            await PlayMeanwhile(server.Address, rounds: 3, addresses == 0 ? "203.0.113.7" : null);
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(flood);
+        }
+
+        Assert.False(server.HasExited);
+    }
+
+    /// <summary>
+    /// Plays as a player on an address of their own would, a save each second with a load, the time and the top list
+    /// between, and checks that each is answered within a second.
+    /// </summary>
+    /// <param name="behindTheProxy">The player's own address, as the proxy on loopback tells it; null for none in between.</param>
+    private static async Task PlayMeanwhile(Uri server, int rounds, string? behindTheProxy = null)
+    {
+        using var player = new Caller(server, from: IPAddress.Parse(behindTheProxy is null ? "127.0.0.2" : "127.0.0.1"));
+        if (behindTheProxy is not null)
+        {
+            player.Http.DefaultRequestHeaders.Add("X-Forwarded-For", behindTheProxy);
+        }
+
+        for (int round = 0; round < rounds; round++)
+        {
+            Assert.Equal("saved", await Soon(player.Save("id-Ann", $"round {round}")));
+            Task pause = Task.Delay(TimeSpan.FromSeconds(1.05));
+            Assert.Equal($"round {round}", await Soon(player.Load("id-Ann")));
+            Assert.NotEmpty(await Soon(player.Http.GetStringAsync("/WebTime.php")));
+            Assert.NotEmpty(await Soon(player.Top()));
+            await pause;
+        }
+    }
+
+    /// <summary>A loopback address of its own for each flooding sender.</summary>
+    private static IPAddress Flooder(int number) => new([127, 1, (byte)(number / 250), (byte)((number % 250) + 1)]);
+
+    private static Task<T> Soon<T>(Task<T> request) => request.WaitAsync(TimeSpan.FromSeconds(1));
+
+    /// <summary>Keeps a connection from the address open, and sends a part of a request on it.</summary>
+    /// <param name="opened">Told once, when the first is open.</param>
+    /// <param name="again">Whether to open another soon after the server closes it, not only when the first fails.</param>
+    private static async Task Hold(IPAddress from, Uri server, byte[] part, CountdownEvent opened, bool again, CancellationToken stop)
+    {
+        bool told = false;
+        do
+        {
+            try
+            {
+                using Socket socket = await Caller.Connect(from, server, stop);
+                if (!told)
+                {
+                    opened.Signal();
+                    told = true;
+                }
+
+                await socket.SendAsync(part, stop);
+                while (await socket.ReceiveAsync(new byte[1], stop) > 0)
+                {
+                }
+
+                await Task.Delay(100, stop);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException)
+            {
+                // Closed by the server, or the flood is over.
+            }
+        }
+        while ((again || !told) && !stop.IsCancellationRequested);
     }
 
     /// <summary>Reads each kind that the game sends, and checks what they tell.</summary>

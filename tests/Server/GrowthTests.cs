@@ -29,6 +29,7 @@ public sealed class GrowthTests : IDisposable
         using var player = new Caller(await server.Address, from: IPAddress.Parse("127.0.0.2"));
         Assert.Equal("join", await player.Enter("Ann"));
         Assert.Equal("saved", await player.Save("id-Ann", "the first record"));
+        _clock.Now += TimeSpan.FromSeconds(1);
         long before = Bytes();
         int taken = 0;
         string record = "";
@@ -144,6 +145,8 @@ public sealed class GrowthTests : IDisposable
         Assert.InRange(added, 30, 42);
         Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm("Bob"), "10.4.0.1"));
 
+        // A player saves once a second at most.
+        await Task.Delay(TimeSpan.FromSeconds(1));
         Assert.Equal("saved", await caller.Save("id-Ann", LargestRecord));
         Assert.Equal("saved", await caller.Save("id-0", "shorter"));
         Assert.Equal(("100", "103"), (await caller.Enter("Ann", team: LongestTeam), await caller.Enter("Ann", point: 3)));

@@ -34,6 +34,27 @@ public sealed class SharedServerTests
         Assert.Equal(("101", "98"), (await caller.Enter("Ann"), await caller.Enter("Bob")));
     }
 
+    [Fact]
+    public async Task A_player_saves_once_a_second_and_the_rest_are_refused_and_change_nothing()
+    {
+        using GameServer server = Start();
+        using var caller = new Caller(await server.Address);
+        (HttpStatusCode Status, string Text)[] burst = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(i => caller.Post(Caller.SavePath, $"userid=id-Ann&data=burst-{i}&hack=0")));
+        Assert.Single(burst, reply => reply == (HttpStatusCode.OK, "saved"));
+        Assert.All(burst.Where(reply => reply.Status != HttpStatusCode.OK),
+            reply => Assert.Equal((HttpStatusCode.TooManyRequests, "One save a second."), reply));
+        string kept = await caller.Load("id-Ann");
+        Assert.Equal("saved", await caller.Save("id-Bob", "his own"));
+
+        _clock.Now += TimeSpan.FromSeconds(0.9);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await caller.Post(Caller.SavePath, "userid=id-Ann&data=soon&hack=0")).Status);
+        Assert.Equal(kept, await caller.Load("id-Ann"));
+        _clock.Now += TimeSpan.FromSeconds(0.1);
+        Assert.Equal("saved", await caller.Save("id-Ann", "a second later"));
+        Assert.Equal(("a second later", "his own"), (await caller.Load("id-Ann"), await caller.Load("id-Bob")));
+    }
+
     [Theory]
     [InlineData("", "203.0.113.1", "203.0.113.2", true)]
     [InlineData("192.0.2.1", "203.0.113.1", "203.0.113.2", true)]
@@ -94,6 +115,7 @@ public sealed class SharedServerTests
         }
 
         Assert.Equal(20 * 1024 * 1024 / record.Length, await SaveUntilRefused());
+        _clock.Now += TimeSpan.FromSeconds(1);
         Assert.Equal((HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-0&data={record}&hack=0", Shared));
         Assert.Equal(
             (HttpStatusCode.OK, "saved"), await caller.Post(Caller.SavePath, $"userid=id-late&data={record}&hack=0", "203.0.113.10"));
@@ -194,22 +216,22 @@ public sealed class SharedServerTests
         Dictionary<string, string> kept = [];
         List<(HttpStatusCode, string)> refused = [];
 
-        // Each round sends new players' saves, a known player's, a new entry and a result at once, with records that
-        // shrink as the room runs out, until not even a page is free.
+        // Each round sends new players' saves and a known player's at once, then a new entry and a result, as many at once
+        // as one address may have waiting, with records that shrink as the room runs out, until not even a page is free.
         int[] sizes = [60_000, 60_000, 60_000, 20_000, 8000, 3000, 3000, 1000, 1000, 1000];
         foreach ((int round, int size) in sizes.Index())
         {
             _clock.Now += TimeSpan.FromSeconds(5);
             string record = new((char)('a' + round), size);
             string[] ids = [.. Enumerable.Range(0, 3).Select(i => $"id-{round}-{i}"), "id-Ann"];
-            Task<(HttpStatusCode Status, string Text)>[] saves =
-                [.. ids.Select(id => caller.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0"))];
+            (HttpStatusCode Status, string Text)[] saves =
+                await Task.WhenAll(ids.Select(id => caller.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0")));
             Task<(HttpStatusCode Status, string Text)>[] others =
             [
                 caller.Post(Caller.EntryPath, Caller.EntryForm($"{round}", team: Caller.Team(15, Caller.LongestHero))),
                 caller.Post(Caller.EntryPath, Caller.EntryForm("Ann", point: 3)),
             ];
-            foreach ((string id, (HttpStatusCode Status, string Text) reply) in ids.Zip(await Task.WhenAll(saves)))
+            foreach ((string id, (HttpStatusCode Status, string Text) reply) in ids.Zip(saves))
             {
                 if (reply.Status == HttpStatusCode.OK)
                 {
@@ -234,7 +256,8 @@ public sealed class SharedServerTests
             Assert.Equal(record, await caller.Load(id));
         }
 
-        // Two records made short leave room for a long one.
+        // Two records made short leave room for a long one, once its refused save is a second past.
+        _clock.Now += TimeSpan.FromSeconds(1);
         Assert.Equal("saved", await caller.Save("id-0-0", "a short record"));
         Assert.Equal("saved", await caller.Save("id-0-1", "a short record"));
         Assert.Equal("saved", await caller.Save("id-more", new string('x', 60_000)));
