@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
 
@@ -10,19 +11,83 @@ public sealed partial class RecordRepair
     {
         JsonElement json = RecordJson.Object(text);
         var record = new UserData();
+        Dictionary<string, JsonElement> values = ValuesOf(json);
         foreach (JsonPropertyInfo field in RecordJson.Fields)
         {
-            if (json.TryGetProperty(field.Name, out JsonElement value))
+            _reading = field.Name;
+            if (!values.TryGetValue(field.Name, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
             {
-                // The older hero slots are storage positions, which the decks count.
-                bool keepsPlaces = field.Name == nameof(UserData.HeroData);
-                field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record), keepsPlaces));
-                LostHeroes |= field.Name is nameof(UserData.string_HeroStore) or nameof(UserData.HeroStore)
-                    && !TryRead(value, typeof(string), out _);
+                // Every save writes every field, and none as null, so a field that is lacking was lost to damage.
+                (FoundDamage, FoundUnreadable) = (true, FoundUnreadable || value.ValueKind == JsonValueKind.Null);
+                _lostFields.Add(field.Name);
+                LostHeroes |= field.Name == nameof(UserData.string_HeroStore);
+                continue;
+            }
+
+            // The older hero slots are storage positions, which the decks count.
+            bool keepsPlaces = field.Name == nameof(UserData.HeroData);
+            field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record), keepsPlaces));
+            if (field.Name is nameof(UserData.string_HeroStore) or nameof(UserData.HeroStore) && !TryRead(value, typeof(string), out _))
+            {
+                (LostHeroes, HeroesLost) = (true, HeroesLost + Counted(value.GetRawText()));
+            }
+            else if (field.Name == nameof(UserData.string_ItemData) && value.ValueKind != JsonValueKind.Array)
+            {
+                ItemsLost += Counted(value.GetRawText());
             }
         }
 
+        _reading = null;
         return record;
+    }
+
+    /// <summary>
+    /// The value of each field of the record's object. A field whose name is missing is looked for under a key of no known
+    /// name in its place, between the fields written before and after it, as damage to its name leaves it.
+    /// </summary>
+    private Dictionary<string, JsonElement> ValuesOf(JsonElement json)
+    {
+        List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
+        List<JsonProperty> properties = [.. json.EnumerateObject()];
+        Dictionary<string, JsonElement> values = [];
+        foreach (JsonProperty property in properties.Where(property => names.Contains(property.Name)))
+        {
+            values[property.Name] = property.Value;
+        }
+
+        foreach ((int at, JsonProperty unknown) in properties.Index().Where(pair => !names.Contains(pair.Item.Name)))
+        {
+            int before = properties.Take(at).Select(property => names.IndexOf(property.Name)).DefaultIfEmpty(-1).Max();
+            int after = properties.Skip(at + 1).Select(property => names.IndexOf(property.Name)).Where(index => index >= 0)
+                .DefaultIfEmpty(names.Count).First();
+            List<string> gap = [.. names.Where((name, index) => index > before && index < after && !values.ContainsKey(name))];
+            if (gap.MinBy(name => Distance(name, unknown.Name)) is { } name
+                && (gap.Count == 1 || Distance(name, unknown.Name) <= 2))
+            {
+                (values[name], FoundDamage) = (unknown.Value, true);
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>How many characters must be changed, taken out or put in to make one name of the other.</summary>
+    private static int Distance(string one, string other)
+    {
+        int[] row = [.. Enumerable.Range(0, other.Length + 1)];
+        for (int i = 1; i <= one.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= other.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (one[i - 1] == other[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+
+        return row[other.Length];
     }
 
     /// <summary>The value, or else the nearest that reads: a whole number cut and clamped, a list entry by entry, or the default.</summary>
@@ -47,6 +112,7 @@ public sealed partial class RecordRepair
     private Array EntriesOf(JsonElement values, Type type, Array usual, bool keepsPlaces)
     {
         List<object?> entries = [];
+        List<int> lostAt = [];
         foreach (JsonElement value in values.EnumerateArray())
         {
             object? entryUsual = entries.Count < usual.Length ? usual.GetValue(entries.Count) : null;
@@ -54,7 +120,7 @@ public sealed partial class RecordRepair
             {
                 entries.Add(ValueOf(value, type, entryUsual ?? Activator.CreateInstance(type)));
             }
-            else if (TryRead(value, type, out object? text))
+            else if (value.ValueKind != JsonValueKind.Null && TryRead(value, type, out object? text))
             {
                 entries.Add(text);
             }
@@ -62,11 +128,19 @@ public sealed partial class RecordRepair
             {
                 // A text of the lists is a hero or an item of its own, and one that is no text costs only itself.
                 Lost();
+                lostAt.Add(entries.Count);
                 if (keepsPlaces)
                 {
                     entries.Add(value.GetRawText());
                 }
             }
+        }
+
+        if (_reading == nameof(UserData.string_ItemData))
+        {
+            // The bag ends at its first blank, so what is lost after its last item stood in a blank's place.
+            int items = entries.FindLastIndex(entry => entry is string { Length: > 0 }) + 1;
+            ItemsLost += lostAt.Count(at => at < items);
         }
 
         var array = Array.CreateInstance(type, entries.Count);
@@ -77,6 +151,12 @@ public sealed partial class RecordRepair
 
         return array;
     }
+
+    /// <summary>How many heroes or items a text that does not read seems to hold, by the keys of their rows.</summary>
+    private static int Counted(string text) => RowKey().Count(text);
+
+    [GeneratedRegex("""\\*"no\\*"\s*:""")]
+    private static partial Regex RowKey();
 
     private static bool TryRead(JsonElement value, Type type, out object? read)
     {
@@ -93,5 +173,12 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>Notes a value or an entry that did not read, and that a stand-in takes the place of.</summary>
-    private void Lost() => (FoundDamage, FoundUnreadable) = (true, true);
+    private void Lost()
+    {
+        (FoundDamage, FoundUnreadable) = (true, true);
+        if (_reading is { } field)
+        {
+            _lostFields.Add(field);
+        }
+    }
 }

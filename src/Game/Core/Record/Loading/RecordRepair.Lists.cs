@@ -44,6 +44,8 @@ public sealed partial class RecordRepair
         {
             (Record.string_ItemData, FoundDamage) = (sound, true);
         }
+
+        (Items, ItemsLost) = (sound.Length, ItemsLost + stored.Length - sound.Length);
     }
 
     private bool IsSoundItem(string text) => Readable(
@@ -73,6 +75,7 @@ public sealed partial class RecordRepair
         }
 
         (Heroes, LostHeroes) = (kept.Count(isKept => isKept), LostHeroes || kept.Contains(false));
+        HeroesLost += kept.Count(isKept => !isKept);
         return kept;
     }
 
@@ -93,7 +96,7 @@ public sealed partial class RecordRepair
         if (EntriesOf(text) is not { } entries)
         {
             Lost();
-            LostHeroes = true;
+            (LostHeroes, HeroesLost) = (true, HeroesLost + Counted(text));
             return [];
         }
 
@@ -150,6 +153,7 @@ public sealed partial class RecordRepair
             {
                 hero[key] = Math.Max(least, 0);
                 FoundDamage = true;
+                _lostFields.Add(nameof(UserData.string_HeroStore));
             }
         }
 
@@ -158,18 +162,21 @@ public sealed partial class RecordRepair
 
     private void MendDecks(List<bool> kept)
     {
-        List<List<int>> decks = ListsOf(ref Record.HeroDec);
-        IEnumerable<IEnumerable<int>> mended = decks.Select(deck => deck
+        List<List<int>> decks = ListsOf(ref Record.HeroDec, out bool unread);
+        List<List<int>> mended = decks.ConvertAll(deck => deck
             .Where(position => kept.ElementAtOrDefault(position))
             .Select(position => kept.Take(position).Count(isKept => isKept))
             .Distinct()
-            .Take(Record.Slot));
+            .Take(Record.Slot)
+            .ToList());
         Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(decks), NestedLists.Write(mended));
+        DeckPlaces = mended.Sum(deck => deck.Count);
+        LostDeckPlaces |= DeckPlaces < decks.Sum(deck => deck.Count) || unread || _lostFields.Contains(nameof(UserData.HeroDec));
     }
 
     private void MendLineUps()
     {
-        List<List<int>> lineUps = ListsOf(ref Record.PvCNos);
+        List<List<int>> lineUps = ListsOf(ref Record.PvCNos, out _);
         IEnumerable<IEnumerable<int>> mended =
             lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < HeroManager.Instance.m_HeroXmlList.Count).Take(LargestTeam));
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
@@ -179,13 +186,15 @@ public sealed partial class RecordRepair
     /// The lists of a nested text. A list that does not read is left empty, and the text is then written anew from the
     /// others; a text whose outer list does not read holds none, and gives way to the default.
     /// </summary>
-    private List<List<int>> ListsOf(ref string text)
+    /// <param name="unread">Whether a list, or the outer one, did not read.</param>
+    private List<List<int>> ListsOf(ref string text, out bool unread)
     {
         string stored = text;
         List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
         List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
         text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
+        unread = texts is null || lists.Contains(null);
         return read;
     }
 
