@@ -46,7 +46,9 @@ public static class RecordLoader
 
     /// <summary>
     /// Whether the previous record holds what the repair of the stored one could not keep: lost heroes, items or deck places
-    /// that it has more of, or a lost value that it holds otherwise, as long as it has no fewer heroes and items.
+    /// that it has no fewer of, or a lost value that it holds otherwise, as long as it has no fewer heroes and items. A
+    /// damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding the lost one,
+    /// and a hero whose numbers were set anew, which may be a piece of one, is not counted.
     /// </summary>
     private static bool HoldsMore(RecordRepair previous, RecordRepair current)
     {
@@ -56,15 +58,16 @@ public static class RecordLoader
         }
 
         bool itemsLost = current.ItemsLost > 0 || current.LostFields.Contains(nameof(UserData.string_ItemData));
-        if ((current.LostHeroes && previous.Heroes > current.Heroes) || (itemsLost && previous.Items > current.Items)
-            || (current.LostDeckPlaces && previous.DeckPlaces > current.DeckPlaces))
+        int whole = current.Heroes - current.HeroesMended;
+        if ((current.LostHeroes && previous.Heroes >= whole) || (itemsLost && previous.Items >= current.Items)
+            || (current.LostDeckPlaces && previous.DeckPlaces >= current.DeckPlaces))
         {
             return true;
         }
 
         JsonNode older = JsonNode.Parse(RecordJson.Write(previous.Record))!;
         JsonNode mended = JsonNode.Parse(RecordJson.Write(current.Record))!;
-        return previous.Heroes >= current.Heroes && previous.Items >= current.Items
+        return previous.Heroes >= whole && previous.Items >= current.Items
             && current.LostFields.Any(field => !JsonNode.DeepEquals(older[field], mended[field]));
     }
 

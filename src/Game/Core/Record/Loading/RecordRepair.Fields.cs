@@ -9,7 +9,7 @@ public sealed partial class RecordRepair
 {
     private UserData ReadFields(string text)
     {
-        JsonElement json = RecordJson.Object(text);
+        JsonElement json = ObjectOf(text);
         var record = new UserData();
         Dictionary<string, JsonElement> values = ValuesOf(json);
         foreach (JsonPropertyInfo field in RecordJson.Fields)
@@ -41,10 +41,7 @@ public sealed partial class RecordRepair
         return record;
     }
 
-    /// <summary>
-    /// The value of each field of the record's object. A field whose name is missing is looked for under a key of no known
-    /// name in its place, between the fields written before and after it, as damage to its name leaves it.
-    /// </summary>
+    /// <summary>The value of each field of the record's object, under its name or under the one that damage left it.</summary>
     private Dictionary<string, JsonElement> ValuesOf(JsonElement json)
     {
         List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
@@ -55,20 +52,35 @@ public sealed partial class RecordRepair
             values[property.Name] = property.Value;
         }
 
-        foreach ((int at, JsonProperty unknown) in properties.Index().Where(pair => !names.Contains(pair.Item.Name)))
+        foreach ((int at, string name) in Misnamed([.. properties.Select(property => property.Name)], names))
         {
-            int before = properties.Take(at).Select(property => names.IndexOf(property.Name)).DefaultIfEmpty(-1).Max();
-            int after = properties.Skip(at + 1).Select(property => names.IndexOf(property.Name)).Where(index => index >= 0)
-                .DefaultIfEmpty(names.Count).First();
-            List<string> gap = [.. names.Where((name, index) => index > before && index < after && !values.ContainsKey(name))];
-            if (gap.MinBy(name => Distance(name, unknown.Name)) is { } name
-                && (gap.Count == 1 || Distance(name, unknown.Name) <= 2))
-            {
-                (values[name], FoundDamage) = (unknown.Value, true);
-            }
+            (values[name], FoundDamage) = (properties[at].Value, true);
         }
 
         return values;
+    }
+
+    /// <summary>
+    /// The keys of no known name that stand for a known one that is missing: each in the place of that name, between the
+    /// known keys written before and after it, and either the only name missing there or one a few letters away.
+    /// </summary>
+    /// <returns>The position of each such key, with the name that it stands for.</returns>
+    private static List<(int At, string Name)> Misnamed(List<string> keys, List<string> names)
+    {
+        List<(int, string)> found = [];
+        foreach ((int at, string unknown) in keys.Index().Where(pair => !names.Contains(pair.Item)))
+        {
+            int before = keys.Take(at).Select(key => names.IndexOf(key)).DefaultIfEmpty(-1).Max();
+            int after = keys.Skip(at + 1).Select(key => names.IndexOf(key)).Where(index => index >= 0).DefaultIfEmpty(names.Count).First();
+            List<string> gap = [.. names.Where((name, index) => index > before && index < after && !keys.Contains(name)
+                && !found.Exists(pair => pair.Item2 == name))];
+            if (gap.MinBy(name => Distance(name, unknown)) is { } name && (gap.Count == 1 || Distance(name, unknown) <= 2))
+            {
+                found.Add((at, name));
+            }
+        }
+
+        return found;
     }
 
     /// <summary>How many characters must be changed, taken out or put in to make one name of the other.</summary>

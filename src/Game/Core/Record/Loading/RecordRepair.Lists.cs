@@ -128,13 +128,12 @@ public sealed partial class RecordRepair
 
     private JsonObject? MendNumbersOf(JsonNode? stored)
     {
-        if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], HeroManager.Instance.m_HeroXmlList.Count))
+        JsonObject written = HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]);
+        if (stored?.DeepClone() is not JsonObject hero || !IsRow(Named(hero, written)["no"], HeroManager.Instance.m_HeroXmlList.Count))
         {
             FoundDamage = true;
             return null;
         }
-
-        JsonObject written = HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]);
 
         // Nothing that the game writes nests in a hero, and a list that held it could be nested too deep to read.
         foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && !written.ContainsKey(pair.Key))
@@ -144,6 +143,7 @@ public sealed partial class RecordRepair
             FoundDamage = true;
         }
 
+        bool mended = false;
         foreach ((string key, _) in written)
         {
             (int least, float most) = BoundsOf(key);
@@ -152,9 +152,31 @@ public sealed partial class RecordRepair
             if (!mayLack && !(number >= least && number <= most))
             {
                 hero[key] = Math.Max(least, 0);
-                FoundDamage = true;
+                (FoundDamage, mended) = (true, true);
                 _lostFields.Add(nameof(UserData.string_HeroStore));
             }
+        }
+
+        HeroesMended += mended ? 1 : 0;
+        return hero;
+    }
+
+    /// <summary>A hero whose keys of no known name stand for the missing ones are given these names, in their place.</summary>
+    private JsonObject Named(JsonObject hero, JsonObject written)
+    {
+        List<string> keys = [.. hero.Select(pair => pair.Key)];
+        List<(int At, string Name)> misnamed = Misnamed(keys, [.. written.Select(pair => pair.Key)]);
+        if (misnamed.Count == 0)
+        {
+            return hero;
+        }
+
+        FoundDamage = true;
+        List<KeyValuePair<string, JsonNode?>> pairs = [.. hero];
+        hero.Clear();
+        foreach ((int at, (string key, JsonNode? value)) in pairs.Index())
+        {
+            hero[misnamed.Find(pair => pair.At == at).Name ?? key] = value;
         }
 
         return hero;
@@ -189,13 +211,33 @@ public sealed partial class RecordRepair
     /// <param name="unread">Whether a list, or the outer one, did not read.</param>
     private List<List<int>> ListsOf(ref string text, out bool unread)
     {
-        string stored = text;
+        bool renamed = false;
+        string stored = Targeted(text, ref renamed);
         List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
-        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(list), null)) ?? [];
+        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(Targeted(list, ref renamed)), null)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
-        text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
+        text = texts is null ? "" : lists.Contains(null) || renamed ? NestedLists.Write(read) : text;
         unread = texts is null || lists.Contains(null);
         return read;
+    }
+
+    /// <summary>The text of one level of a nested list, whose one key, if damage renamed it, is named as the game names it.</summary>
+    private string Targeted(string text, ref bool renamed)
+    {
+        try
+        {
+            if (Parse(text) is JsonObject { Count: 1 } json && json.Single() is { Key: not "target", Value: JsonArray list })
+            {
+                (renamed, FoundDamage) = (true, true);
+                return new JsonObject { ["target"] = list.DeepClone() }.ToJsonString();
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            // The reading of the lists tells what does not read.
+        }
+
+        return text;
     }
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>

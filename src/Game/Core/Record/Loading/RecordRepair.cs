@@ -56,6 +56,9 @@ public sealed partial class RecordRepair
     /// <summary>Whether a hero, or the whole list of them, did not read or is none of the table, and was left out.</summary>
     public bool LostHeroes { get; private set; }
 
+    /// <summary>The heroes kept of which a number was set anew, as is a piece of a hero that damage left.</summary>
+    public int HeroesMended { get; private set; }
+
     /// <summary>The heroes left out, as far as they can be counted.</summary>
     public int HeroesLost { get; private set; }
 
