@@ -27,7 +27,8 @@ public sealed partial class RecordRepair
             // The older hero slots are storage positions, which the decks count.
             bool keepsPlaces = field.Name == nameof(UserData.HeroData);
             field.Set!(record, ValueOf(value, field.PropertyType, field.Get!(record), keepsPlaces));
-            if (field.Name is nameof(UserData.string_HeroStore) or nameof(UserData.HeroStore) && !TryRead(value, typeof(string), out _))
+            if (field.Name is nameof(UserData.string_HeroStore) or nameof(UserData.HeroStore)
+                && value.ValueKind != JsonValueKind.String && !TryRead(value, typeof(string), out _))
             {
                 (LostHeroes, HeroesLost) = (true, HeroesLost + Counted(value.GetRawText()));
             }
@@ -117,9 +118,22 @@ public sealed partial class RecordRepair
             JsonValueKind.Number when type == typeof(int) && value.TryGetDouble(out double number) =>
                 (int)Math.Clamp(number, int.MinValue, int.MaxValue),
             JsonValueKind.Array when type.IsArray => EntriesOf(value, type.GetElementType()!, (Array)usual!, keepsPlaces),
+            JsonValueKind.String when type == typeof(string) => WithoutHalfCharacters(value),
             _ => usual,
         };
     }
+
+    /// <summary>
+    /// A text of which an escape is half a character, with each such half made the replacement character. A nested text
+    /// then loses only the hero or the entry that held it.
+    /// </summary>
+    private static string WithoutHalfCharacters(JsonElement text) =>
+        JsonElement.Parse(Escape().Replace(text.GetRawText(), escape => escape.Groups["half"].Success ? @"\ufffd" : escape.Value))
+            .GetString()!;
+
+    /// <summary>An escape: a whole character of two halves, half of one, or any other.</summary>
+    [GeneratedRegex(@"\\(?:u[dD][89abAB][0-9a-fA-F]{2}\\u[dD][c-fC-F][0-9a-fA-F]{2}|(?<half>u[dD][89a-fA-F][0-9a-fA-F]{2})|.)")]
+    private static partial Regex Escape();
 
     private Array EntriesOf(JsonElement values, Type type, Array usual, bool keepsPlaces)
     {

@@ -1,0 +1,162 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace FifteenBanners.Game.Tests;
+
+/// <summary>One damage to the text of the heroes costs at most the heroes whose own text it touched.</summary>
+public sealed class DamagedHeroListTests
+{
+    private const int Heroes = 100;
+
+    // Stands for what the file itself holds escaped, in place of what the hero text holds.
+    private const char InTheFile = '\u0001';
+
+    [Fact]
+    public void Half_a_character_escaped_in_a_key_costs_only_the_hero_that_holds_it()
+    {
+        using var game = PreparedGame.Start();
+        var list = new HeroList();
+        (string Damage, Func<HeroList, Damaged> Make)[] cases =
+        [
+            ("half a character escaped in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
+            ("half a character escaped in the file, in the key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
+            ("half a character escaped in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
+        ];
+
+        Assert.All(cases, damage => list.AssertKept(damage.Make(list), damage.Damage));
+    }
+
+    /// <summary>A damaged hero text, and the heroes whose own text the damage touched.</summary>
+    private sealed record Damaged(string Text, IReadOnlyCollection<int> Touched)
+    {
+        /// <summary>What the file holds in place of <see cref="InTheFile"/>.</summary>
+        public string? Escape { get; init; }
+    }
+
+    /// <summary>A full list of heroes, each told apart from every other, in three decks of fifteen.</summary>
+    private sealed class HeroList
+    {
+        private readonly UserData m_Record;
+        private readonly string[] m_Heroes;
+        private readonly List<List<int>> m_Decks;
+
+        public HeroList()
+        {
+            int rows = HeroManager.Instance.m_HeroXmlList.Count;
+            int items = ItemManager.Instance.m_AllGradeItemXmlList.Count;
+            HeroData[] heroes = [.. Enumerable.Range(0, Heroes).Select(i => Records.Hero(1 + (i * 7 % (rows - 1)), 1000 + (i * 337)))];
+            foreach ((int i, HeroData hero) in heroes.Index())
+            {
+                (hero.Point, hero.P_Ap, hero.P_Hp, hero.P_CriRate) = (i, i * 13, 1700 + i, i % 3);
+                (hero.SpecialSkill, hero.SpecialSkill2, hero.SaveRange) = (i % 6, (i + 2) % 6, (i % 4) - 1);
+                hero.Item = [Records.Item(1 + (i % (items - 1)), i % 11, 120.5f, 25), Records.Item(i % 3 == 0 ? 0 : 1 + (i * 3 % (items - 1)), 3, 7, 0.25f)];
+            }
+
+            m_Decks = [.. Enumerable.Range(0, MenuHero.DeckCount).Select(deck => Enumerable.Range(0, 15).Select(i => ((i * 7) + (deck * 3)) % Heroes).ToList())];
+            m_Record = Records.With(heroes).And(record => record.HeroDec = NestedLists.Write(m_Decks));
+            m_Heroes = [.. JsonNode.Parse(m_Record.string_HeroStore)!.AsArray().Select(hero => hero!.ToJsonString())];
+            Assert.Equal(m_Record.string_HeroStore, $"[{string.Join(',', m_Heroes)}]");
+            Assert.Equal(m_Heroes, HeroManager.JsonToHeroData(m_Record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString()));
+        }
+
+        private string Text => m_Record.string_HeroStore;
+
+        /// <summary>Where the text of a hero begins: its opening brace.</summary>
+        public int Start(int hero) => 1 + m_Heroes.Take(hero).Sum(text => text.Length + 1);
+
+        /// <summary>Where the text of a hero ends: after its closing brace.</summary>
+        public int End(int hero) => Start(hero) + m_Heroes[hero].Length;
+
+        public int Inside(Random random, int hero) => random.Next(Start(hero), End(hero));
+
+        /// <param name="left">How much of the hero's text lies from the place on.</param>
+        public int Inside(Random random, int hero, out int left)
+        {
+            int at = Inside(random, hero);
+            left = End(hero) - at;
+            return at;
+        }
+
+        public Damaged Flipped(int at, char to) => new(Text[..at] + to + Text[(at + 1)..], Owners(at, at + 1));
+
+        public Damaged Deleted(int at, int length) => new(Text.Remove(at, length), Owners(at, at + length));
+
+        public Damaged Inserted(int at, string bytes) => new(Text.Insert(at, bytes), Owners(at, at + 1));
+
+        /// <summary>A run of the text written twice. The copy touches every hero that the run holds a part of.</summary>
+        public Damaged Doubled(int at, int length) => new(Text.Insert(at, Text.Substring(at, length)), Owners(at, at + length));
+
+        public Damaged InKey(int hero, Random random, string escape, bool inTheFile)
+        {
+            string[] keys = [.. JsonNode.Parse(m_Heroes[hero])!.AsObject().Select(pair => pair.Key)];
+            string key = keys[random.Next(keys.Length)];
+            return InKey(hero, key, random.Next(key.Length + 1), escape, inTheFile);
+        }
+
+        /// <summary>Half a character escaped in a key of a hero, in the file itself or in the hero text that it holds.</summary>
+        public Damaged InKey(int hero, string key, int at, string escape, bool inTheFile)
+        {
+            int place = Start(hero) + m_Heroes[hero].IndexOf($"\"{key}\":", StringComparison.Ordinal) + 1 + at;
+            return new(Text.Insert(place, inTheFile ? InTheFile.ToString() : escape), [hero]) { Escape = inTheFile ? escape : null };
+        }
+
+        /// <summary>
+        /// Every hero that the damage did not touch is kept, in its order; one that it touched is kept at its place or lost;
+        /// and each deck holds what it held, less a hero that was lost.
+        /// </summary>
+        public void AssertKept(Damaged damaged, string what)
+        {
+            UserData record = RecordJson.Read(RecordJson.Write(m_Record));
+            record.string_HeroStore = damaged.Text;
+            string file = RecordJson.Write(record);
+            if (damaged.Escape is { } escape)
+            {
+                string stored = JsonSerializer.Serialize(InTheFile.ToString())[1..^1];
+                Assert.Equal(1, file.Split(stored).Length - 1);
+                file = file.Replace(stored, escape);
+            }
+
+            var repair = new RecordRepair(file);
+            Playerdata.Instance.userdata = repair.Record;
+            HeroManager.ParseHeroStore();
+            string[] kept = [.. HeroManager.Get_HeroStore().Select(hero => HeroJson.Write(hero).ToJsonString())];
+            string failure = $"{what}: {kept.Length} heroes kept; the damaged text:\n{Around(damaged)}";
+            List<int>? lost = Subsets(damaged.Touched, m_Heroes.Length - kept.Length).FirstOrDefault(lost => Keeps(kept, lost, damaged.Touched));
+            Assert.True(lost is not null, failure);
+
+            List<List<int>> decks = [.. m_Decks.Select(deck => deck.Where(hero => !lost.Contains(hero)).Select(hero => hero - lost.Count(other => other < hero)).ToList())];
+            Assert.True(decks.SequenceEqual(NestedLists.Read(repair.Record.HeroDec), new ListComparer()), $"{what}: the decks changed\n{repair.Record.HeroDec}");
+            Assert.True(lost.Count == 0 || repair.LostHeroes, $"{what}: a hero was lost without a word");
+        }
+
+        private static IEnumerable<List<int>> Subsets(IReadOnlyCollection<int> heroes, int size) => size switch
+        {
+            < 0 => [],
+            0 => [[]],
+            _ => heroes.SelectMany(hero => Subsets([.. heroes.Where(other => other > hero)], size - 1).Select(rest => (List<int>)[hero, .. rest])),
+        };
+
+        /// <summary>Whether the kept heroes are all but the lost ones, where those touched may have changed.</summary>
+        private bool Keeps(string[] kept, List<int> lost, IReadOnlyCollection<int> touched)
+        {
+            int[] left = [.. Enumerable.Range(0, m_Heroes.Length).Except(lost)];
+            return left.Length == kept.Length && left.Index().All(pair => touched.Contains(pair.Item) || kept[pair.Index] == m_Heroes[pair.Item]);
+        }
+
+        private List<int> Owners(int from, int to) =>
+            [.. Enumerable.Range(0, Heroes).Where(hero => Start(hero) < to && End(hero) > from)];
+
+        private string Around(Damaged damaged)
+        {
+            int from = Start(Math.Max(0, damaged.Touched.DefaultIfEmpty(0).Min() - 1));
+            return damaged.Text.Substring(from, Math.Min(damaged.Text.Length - from, 1200));
+        }
+    }
+
+    private sealed class ListComparer : IEqualityComparer<List<int>>
+    {
+        public bool Equals(List<int>? first, List<int>? second) => first!.SequenceEqual(second!);
+
+        public int GetHashCode(List<int> list) => list.Count;
+    }
+}
