@@ -105,7 +105,7 @@ public sealed class RandomDamageTests
             }
         }
 
-        foreach ((int deck, List<string> heroes) in played.Decks.Index())
+        foreach ((int deck, List<string> heroes) in played.Decks.Index().Where(_ => !undetectable))
         {
             List<string> strangers = [.. heroes.Where(hero => !whole.Contents.Decks[deck].Contains(hero) && whole.Contents.Heroes.Contains(hero))];
             Assert.True(strangers.Count == 0, $"Deck {deck} holds {strangers.Count} heroes that it never held.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -45,6 +46,14 @@ public sealed partial class RecordRepair
             (Record.string_ItemData, FoundDamage) = (sound, true);
         }
 
+        // An item's text that is not as the game writes what it holds may hold a number that damage changed.
+        if (Array.Exists(sound, text => ItemJson.Write(ItemJson.Read(text)!) != text))
+        {
+            Record.string_ItemData = Array.ConvertAll(sound, text => ItemJson.Write(ItemJson.Read(text)!));
+            FoundDamage = true;
+            _lostFields.Add(nameof(UserData.string_ItemData));
+        }
+
         (Items, ItemsLost) = (sound.Length, ItemsLost + stored.Length - sound.Length);
     }
 
@@ -90,6 +99,13 @@ public sealed partial class RecordRepair
 
         if (Readable(() => Parse(text), null) is JsonArray whole)
         {
+            // The game writes the list without a space, so one where a number ended may have cut it short.
+            if (Readable(() => whole.ToJsonString(), "") != text)
+            {
+                FoundDamage = true;
+                _lostFields.Add(nameof(UserData.string_HeroStore));
+            }
+
             return whole;
         }
 
@@ -135,20 +151,18 @@ public sealed partial class RecordRepair
             return null;
         }
 
-        // Nothing that the game writes nests in a hero, and a list that held it could be nested too deep to read.
-        foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && !written.ContainsKey(pair.Key))
-            .Select(pair => pair.Key).ToList())
-        {
-            hero.Remove(key);
-            FoundDamage = true;
-        }
-
-        bool mended = false;
+        // A key of no known name is damage, which may have taken a later key's place. Nothing that the game writes nests
+        // in a hero either, and a list that held such a key could be nested too deep to read.
+        List<string> unknown = [.. hero.Select(pair => pair.Key).Where(key => !written.ContainsKey(key))];
+        unknown.ForEach(key => hero.Remove(key));
+        bool mended = unknown.Count > 0;
+        FoundDamage |= mended;
         foreach ((string key, _) in written)
         {
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
-            bool mayLack = HeroJson.LaterKeys.Contains(key) && !hero.ContainsKey(key);
+            bool mayLack = !mended && HeroJson.LaterKeys.Contains(key)
+                && HeroJson.LaterKeys.SkipWhile(later => later != key).All(later => !hero.ContainsKey(later));
             if (!mayLack && !(number >= least && number <= most))
             {
                 hero[key] = Math.Max(least, 0);
@@ -184,14 +198,15 @@ public sealed partial class RecordRepair
 
     private void MendDecks(List<bool> kept)
     {
-        List<List<int>> decks = ListsOf(ref Record.HeroDec, out bool unread);
+        List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread);
+        List<List<int>> decks = [.. read.Take(MenuHero.DeckCount)];
         List<List<int>> mended = decks.ConvertAll(deck => deck
             .Where(position => kept.ElementAtOrDefault(position))
             .Select(position => kept.Take(position).Count(isKept => isKept))
             .Distinct()
             .Take(Record.Slot)
             .ToList());
-        Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(decks), NestedLists.Write(mended));
+        Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(read), NestedLists.Write(mended));
         DeckPlaces = mended.Sum(deck => deck.Count);
         LostDeckPlaces |= DeckPlaces < decks.Sum(deck => deck.Count) || unread || _lostFields.Contains(nameof(UserData.HeroDec));
     }
@@ -205,39 +220,72 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>
-    /// The lists of a nested text. A list that does not read is left empty, and the text is then written anew from the
-    /// others; a text whose outer list does not read holds none, and gives way to the default.
+    /// The lists of a nested text. A list that does not read is left empty, and an entry that is no number is left out, and
+    /// the text is then written anew from the others; a text whose outer list does not read holds none, and gives way to
+    /// the default.
     /// </summary>
-    /// <param name="unread">Whether a list, or the outer one, did not read.</param>
+    /// <param name="unread">Whether a list, the outer one or an entry did not read.</param>
     private List<List<int>> ListsOf(ref string text, out bool unread)
     {
-        bool renamed = false;
-        string stored = Targeted(text, ref renamed);
-        List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
-        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NestedLists.Numbers(Targeted(list, ref renamed)), null)) ?? [];
+        (bool changed, bool dropped) = (false, false);
+        List<string?>? texts = text.Length == 0 ? [] : TextsOf(text, ref changed);
+        List<List<int>?> lists = texts?.ConvertAll(list => list is null ? null : NumbersOf(list, ref changed, ref dropped)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
-        text = texts is null ? "" : lists.Contains(null) || renamed ? NestedLists.Write(read) : text;
-        unread = texts is null || lists.Contains(null);
+        unread = texts is null || lists.Contains(null) || dropped;
+        if (unread)
+        {
+            Lost();
+        }
+
+        text = texts is null ? "" : unread || changed ? NestedLists.Write(read) : text;
         return read;
     }
 
-    /// <summary>The text of one level of a nested list, whose one key, if damage renamed it, is named as the game names it.</summary>
-    private string Targeted(string text, ref bool renamed)
+    /// <summary>The numbers of one list of a nested text; an entry that is no decimal text is left out.</summary>
+    private List<int>? NumbersOf(string list, ref bool changed, ref bool dropped)
+    {
+        List<string?>? entries = TextsOf(list, ref changed);
+        List<int> numbers = [];
+        foreach (string? entry in entries ?? [])
+        {
+            if (int.TryParse(entry, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            {
+                numbers.Add(number);
+            }
+            else
+            {
+                (changed, dropped) = (true, true);
+            }
+        }
+
+        return entries is null ? null : numbers;
+    }
+
+    /// <summary>
+    /// The texts of one level of a nested text, as the game writes it: an object whose one key holds a list of texts. A key
+    /// that damage renamed still holds its list, and an entry that is no text is null. Null for a text of another form.
+    /// </summary>
+    private List<string?>? TextsOf(string text, ref bool changed)
     {
         try
         {
-            if (Parse(text) is JsonObject { Count: 1 } json && json.Single() is { Key: not "target", Value: JsonArray list })
+            if (Parse(text) is not JsonObject { Count: 1 } json || json.Single() is not { Value: JsonArray list } target)
             {
-                (renamed, FoundDamage) = (true, true);
-                return new JsonObject { ["target"] = list.DeepClone() }.ToJsonString();
+                return null;
             }
+
+            List<string?> texts = [.. list.Select(entry => entry is JsonValue value && value.TryGetValue(out string? read) ? read : null)];
+            if (target.Key != "target" || texts.Contains(null))
+            {
+                (changed, FoundDamage) = (true, true);
+            }
+
+            return texts;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
-            // The reading of the lists tells what does not read.
+            return null;
         }
-
-        return text;
     }
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
