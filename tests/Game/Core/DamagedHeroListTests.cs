@@ -8,16 +8,30 @@ public sealed class DamagedHeroListTests
 {
     private const int Heroes = 100;
 
+    private const int Rounds = 300;
+
     // Stands for what the file itself holds escaped, in place of what the hero text holds.
     private const char InTheFile = '\u0001';
 
+    private static readonly string[] HalfCharacters = [@"\udfff", @"\ud800", @"\udc00\ud800", @"\ud83d"];
+
+    private static readonly string Marks = "{}[],:\"\\ 0-.e";
+
     [Fact]
-    public void Half_a_character_escaped_in_a_key_costs_only_the_hero_that_holds_it()
+    public void Heroes_run_together_doubled_or_with_half_a_character_cost_only_the_hero_that_was_touched()
     {
         using var game = PreparedGame.Start();
         var list = new HeroList();
         (string Damage, Func<HeroList, Damaged> Make)[] cases =
         [
+            ("a comma lost between two heroes", heroes => heroes.Deleted(heroes.End(40), 1)),
+            ("a brace lost at the start of a hero", heroes => heroes.Deleted(heroes.Start(41), 1)),
+            ("a brace lost at the end of a hero", heroes => heroes.Deleted(heroes.End(40) - 1, 1)),
+            ("a brace turned into a bracket", heroes => heroes.Flipped(heroes.Start(41), '[')),
+            ("two heroes run together", heroes => heroes.Deleted(heroes.End(40) - 1, 3)),
+            ("the start of a hero doubled", heroes => heroes.Doubled(heroes.End(40), 14)),
+            ("the end of a hero doubled with the start of the next", heroes => heroes.Doubled(heroes.End(40) - 8, 20)),
+            ("a key doubled", heroes => heroes.Doubled(heroes.Start(41) + 1, 12)),
             ("half a character escaped in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
             ("half a character escaped in the file, in the key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
             ("half a character escaped in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
@@ -25,6 +39,46 @@ public sealed class DamagedHeroListTests
 
         Assert.All(cases, damage => list.AssertKept(damage.Make(list), damage.Damage));
     }
+
+    [Fact]
+    public void Any_one_damage_to_a_hero_costs_that_hero_at_most_and_the_decks_never_take_another_in_its_place()
+    {
+        using var game = PreparedGame.Start();
+        var list = new HeroList();
+        Func<Random, int, Damaged>[] kinds =
+        [
+            (random, hero) => list.Flipped(list.Inside(random, hero), Marks[random.Next(Marks.Length)]),
+            (random, hero) => list.Flipped(list.Inside(random, hero), (char)random.Next(32, 127)),
+            (random, hero) => list.Deleted(list.Inside(random, hero, out int left), Math.Min(random.Next(1, 9), left)),
+            (random, hero) => list.Inserted(list.Inside(random, hero), Bytes(random, random.Next(1, 9))),
+            (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(1, 41)),
+            (random, hero) => list.Deleted(random.Next(2) == 0 ? list.Start(hero) : list.End(hero) - 1, 1),
+            (random, hero) => list.Deleted(list.End(hero), 1),
+            (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: true),
+            (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: false),
+        ];
+
+        // Each round has a seed of its own, so that a failure can be played again alone.
+        string?[] failures = new string?[Rounds];
+        for (int round = 0; round < Rounds; round++)
+        {
+            var random = new Random(round);
+            (int kind, int hero) = (random.Next(kinds.Length), random.Next(Heroes - 1));
+            try
+            {
+                list.AssertKept(kinds[kind](random, hero), $"round {round}, damage {kind} to hero {hero}");
+            }
+            catch (Exception failure)
+            {
+                failures[round] = failure.Message;
+            }
+        }
+
+        Assert.True(failures.All(failure => failure is null), $"{failures.Count(failure => failure is not null)} of {Rounds} failed. {failures.FirstOrDefault(failure => failure is not null)}");
+    }
+
+    private static string Bytes(Random random, int length) =>
+        new([.. Enumerable.Range(0, length).Select(_ => random.Next(4) == 0 ? Marks[random.Next(Marks.Length)] : (char)random.Next(32, 127))]);
 
     /// <summary>A damaged hero text, and the heroes whose own text the damage touched.</summary>
     private sealed record Damaged(string Text, IReadOnlyCollection<int> Touched)
@@ -36,7 +90,11 @@ public sealed class DamagedHeroListTests
     /// <summary>A full list of heroes, each told apart from every other, in three decks of fifteen.</summary>
     private sealed class HeroList
     {
+        // Where the record's text holds the heroes.
+        private const string HeroesHere = "heroes";
+
         private readonly UserData m_Record;
+        private readonly string m_File;
         private readonly string[] m_Heroes;
         private readonly List<List<int>> m_Decks;
 
@@ -57,6 +115,7 @@ public sealed class DamagedHeroListTests
             m_Heroes = [.. JsonNode.Parse(m_Record.string_HeroStore)!.AsArray().Select(hero => hero!.ToJsonString())];
             Assert.Equal(m_Record.string_HeroStore, $"[{string.Join(',', m_Heroes)}]");
             Assert.Equal(m_Heroes, HeroManager.JsonToHeroData(m_Record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString()));
+            m_File = RecordJson.Write(RecordJson.Read(RecordJson.Write(m_Record)).And(record => record.string_HeroStore = HeroesHere));
         }
 
         private string Text => m_Record.string_HeroStore;
@@ -106,27 +165,23 @@ public sealed class DamagedHeroListTests
         /// </summary>
         public void AssertKept(Damaged damaged, string what)
         {
-            UserData record = RecordJson.Read(RecordJson.Write(m_Record));
-            record.string_HeroStore = damaged.Text;
-            string file = RecordJson.Write(record);
+            string file = m_File.Replace(JsonSerializer.Serialize(HeroesHere), JsonSerializer.Serialize(damaged.Text));
             if (damaged.Escape is { } escape)
             {
-                string stored = JsonSerializer.Serialize(InTheFile.ToString())[1..^1];
-                Assert.Equal(1, file.Split(stored).Length - 1);
-                file = file.Replace(stored, escape);
+                file = file.Replace(JsonSerializer.Serialize(InTheFile.ToString())[1..^1], escape);
             }
 
+            // The heroes as the game reads them at start.
             var repair = new RecordRepair(file);
-            Playerdata.Instance.userdata = repair.Record;
-            HeroManager.ParseHeroStore();
-            string[] kept = [.. HeroManager.Get_HeroStore().Select(hero => HeroJson.Write(hero).ToJsonString())];
-            string failure = $"{what}: {kept.Length} heroes kept; the damaged text:\n{Around(damaged)}";
-            List<int>? lost = Subsets(damaged.Touched, m_Heroes.Length - kept.Length).FirstOrDefault(lost => Keeps(kept, lost, damaged.Touched));
-            Assert.True(lost is not null, failure);
+            string[] kept = [.. HeroManager.JsonToHeroData(repair.Record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString())];
+            string failure = $"{what}: {kept.Length} heroes kept of the damaged text:\n{Around(damaged)}";
+            List<List<int>> losses = [.. Subsets(damaged.Touched, m_Heroes.Length - kept.Length).Where(lost => Keeps(kept, lost, damaged.Touched))];
+            Assert.True(losses.Count > 0, failure);
 
-            List<List<int>> decks = [.. m_Decks.Select(deck => deck.Where(hero => !lost.Contains(hero)).Select(hero => hero - lost.Count(other => other < hero)).ToList())];
-            Assert.True(decks.SequenceEqual(NestedLists.Read(repair.Record.HeroDec), new ListComparer()), $"{what}: the decks changed\n{repair.Record.HeroDec}");
-            Assert.True(lost.Count == 0 || repair.LostHeroes, $"{what}: a hero was lost without a word");
+            // A touched hero that was kept may have changed, so any loss that leaves the kept heroes may be the one.
+            string decks = NestedLists.Write(NestedLists.Read(repair.Record.HeroDec));
+            Assert.True(losses.Any(lost => decks == Without(lost)), $"{what}: the decks are {decks}, after the damaged text:\n{Around(damaged)}");
+            Assert.True(losses[0].Count == 0 || repair.LostHeroes, $"{what}: a hero was lost without a word");
         }
 
         private static IEnumerable<List<int>> Subsets(IReadOnlyCollection<int> heroes, int size) => size switch
@@ -143,20 +198,17 @@ public sealed class DamagedHeroListTests
             return left.Length == kept.Length && left.Index().All(pair => touched.Contains(pair.Item) || kept[pair.Index] == m_Heroes[pair.Item]);
         }
 
+        /// <summary>The text of the decks as they were, less the lost heroes.</summary>
+        private string Without(List<int> lost) => NestedLists.Write(
+            m_Decks.Select(deck => deck.Where(hero => !lost.Contains(hero)).Select(hero => hero - lost.Count(other => other < hero))));
+
         private List<int> Owners(int from, int to) =>
             [.. Enumerable.Range(0, Heroes).Where(hero => Start(hero) < to && End(hero) > from)];
 
         private string Around(Damaged damaged)
         {
-            int from = Start(Math.Max(0, damaged.Touched.DefaultIfEmpty(0).Min() - 1));
-            return damaged.Text.Substring(from, Math.Min(damaged.Text.Length - from, 1200));
+            int from = Math.Max(0, Text.Zip(damaged.Text).TakeWhile(pair => pair.First == pair.Second).Count() - 400);
+            return damaged.Text.Substring(from, Math.Min(damaged.Text.Length - from, 800));
         }
-    }
-
-    private sealed class ListComparer : IEqualityComparer<List<int>>
-    {
-        public bool Equals(List<int>? first, List<int>? second) => first!.SequenceEqual(second!);
-
-        public int GetHashCode(List<int> list) => list.Count;
     }
 }

@@ -231,11 +231,11 @@ public sealed class SaveTests : IDisposable
     [InlineData("""{"no":7,"lv":400,"lv":400,""", 3)]
     [InlineData("""{"no":7,"\ud800":1,""", 3)]
     [InlineData("""{"no":7,"deep":[65],""", 3)]
-    [InlineData("""["no":7,""", 3)]
+    [InlineData("""{"no":7,"lv"400,""", 3)]
     [InlineData("""{"no":7,"lv":400,"lv":400,""", 1)]
     [InlineData("""{"no":7,"\ud800":1,""", 1)]
     [InlineData("""{"no":7,"deep":[65],""", 1)]
-    [InlineData("""["no":7,""", 1)]
+    [InlineData("""{"no":7,"lv"400,""", 1)]
     public void A_broken_hero_costs_only_itself_unless_the_previous_record_holds_more_heroes_and_the_previous_is_never_pushed_out(
         string brokenHero, int previousHeroes)
     {

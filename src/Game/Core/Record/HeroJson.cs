@@ -9,6 +9,9 @@ public static class HeroJson
     /// <summary>These came with later versions, in this order, so the first one missing ends the reading of them.</summary>
     internal static readonly string[] LaterKeys = ["sps", "sps2", "range"];
 
+    /// <summary>The keys of a hero with its two item slots, in the order in which they are written.</summary>
+    internal static readonly string[] Keys = [.. Write(Equipped()).Select(pair => pair.Key)];
+
     public static JsonObject Write(HeroData hero)
     {
         var json = new JsonObject
@@ -40,6 +43,9 @@ public static class HeroJson
 
         return json;
     }
+
+    /// <summary>Where a key comes among those of a hero, or -1 for one that no hero holds.</summary>
+    internal static int Order(string key) => Array.IndexOf(Keys, key);
 
     /// <summary>A worn item that the table lacks reads as the empty one.</summary>
     /// <param name="standIn">The row for a hero that the table lacks. Without it such a hero reads as null.</param>
@@ -80,6 +86,13 @@ public static class HeroJson
                 ?? new ItemData();
         }
 
+        return hero;
+    }
+
+    private static HeroData Equipped()
+    {
+        var hero = new HeroData();
+        hero.Main();
         return hero;
     }
 }

@@ -10,6 +10,10 @@ public sealed partial class RecordRepair
     // With every number of a hero and its items at this, their sums still fit and its battle values are still finite.
     private const int LargestStat = 100_000_000;
 
+    // Taken once, as each look at a table takes its lock.
+    private readonly int m_HeroRows = HeroManager.Instance.m_HeroXmlList.Count;
+    private readonly int m_ItemRows = ItemManager.Instance.m_AllGradeItemXmlList.Count;
+
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
@@ -27,12 +31,12 @@ public sealed partial class RecordRepair
     private static bool IsRow(JsonNode? number, int rows) => NumberOf(number) is >= 0 and float row && row < rows;
 
     /// <summary>The least and the most that a saved hero's number may be.</summary>
-    private static (int Least, float Most) BoundsOf(string key) => key switch
+    private (int Least, float Most) BoundsOf(string key) => key switch
     {
         "lv" => (1, float.MaxValue),
         "sps" or "sps2" => (0, 5),
         "range" => (-1, 2),
-        "itemNo0" or "itemNo1" => (0, ItemManager.Instance.m_AllGradeItemXmlList.Count - 1),
+        "itemNo0" or "itemNo1" => (0, m_ItemRows - 1),
         _ => (0, LargestStat),
     };
 
@@ -88,7 +92,10 @@ public sealed partial class RecordRepair
         return kept;
     }
 
-    /// <summary>The heroes of the stored list. When the list does not read as a whole, each hero is read alone.</summary>
+    /// <summary>
+    /// The heroes of the stored list. When the list does not read as a whole, or holds a hero that the game does not write,
+    /// it is salvaged hero by hero.
+    /// </summary>
     private IEnumerable<JsonNode?> StoredHeroes()
     {
         string text = Record.string_HeroStore;
@@ -97,7 +104,8 @@ public sealed partial class RecordRepair
             return [];
         }
 
-        if (Readable(() => Parse(text), null) is JsonArray whole)
+        JsonArray? whole = Readable(() => Parse(text), null) as JsonArray;
+        if (whole is not null && whole.All(hero => hero is not JsonObject stored || IsWhole(stored)))
         {
             // The game writes the list without a space, so one where a number ended may have cut it short.
             if (Readable(() => whole.ToJsonString(), "") != text)
@@ -116,7 +124,8 @@ public sealed partial class RecordRepair
             return [];
         }
 
-        return entries.ConvertAll(Nested);
+        FoundDamage = true;
+        return Salvaged(entries);
     }
 
     /// <summary>
@@ -144,8 +153,7 @@ public sealed partial class RecordRepair
 
     private JsonObject? MendNumbersOf(JsonNode? stored)
     {
-        JsonObject written = HeroJson.Write(HeroManager.Instance.m_HeroXmlList[0]);
-        if (stored?.DeepClone() is not JsonObject hero || !IsRow(Named(hero, written)["no"], HeroManager.Instance.m_HeroXmlList.Count))
+        if (stored?.DeepClone() is not JsonObject hero || !IsRow(Named(hero)["no"], m_HeroRows))
         {
             FoundDamage = true;
             return null;
@@ -153,11 +161,11 @@ public sealed partial class RecordRepair
 
         // A key of no known name is damage, which may have taken a later key's place. Nothing that the game writes nests
         // in a hero either, and a list that held such a key could be nested too deep to read.
-        List<string> unknown = [.. hero.Select(pair => pair.Key).Where(key => !written.ContainsKey(key))];
+        List<string> unknown = [.. hero.Select(pair => pair.Key).Where(key => HeroJson.Order(key) < 0)];
         unknown.ForEach(key => hero.Remove(key));
         bool mended = unknown.Count > 0;
         FoundDamage |= mended;
-        foreach ((string key, _) in written)
+        foreach (string key in HeroJson.Keys)
         {
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
@@ -176,10 +184,10 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>A hero whose keys of no known name stand for the missing ones are given these names, in their place.</summary>
-    private JsonObject Named(JsonObject hero, JsonObject written)
+    private JsonObject Named(JsonObject hero)
     {
         List<string> keys = [.. hero.Select(pair => pair.Key)];
-        List<(int At, string Name)> misnamed = Misnamed(keys, [.. written.Select(pair => pair.Key)]);
+        List<(int At, string Name)> misnamed = Misnamed(keys, [.. HeroJson.Keys]);
         if (misnamed.Count == 0)
         {
             return hero;
@@ -215,7 +223,7 @@ public sealed partial class RecordRepair
     {
         List<List<int>> lineUps = ListsOf(ref Record.PvCNos, out _);
         IEnumerable<IEnumerable<int>> mended =
-            lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < HeroManager.Instance.m_HeroXmlList.Count).Take(LargestTeam));
+            lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < m_HeroRows).Take(LargestTeam));
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
     }
 

@@ -1,0 +1,160 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace FifteenBanners.Game.Core;
+
+// The decks count storage positions, so a damaged list of heroes is salvaged with one entry for each position that it
+// held: a hero lost to damage leaves a gap in its place, and never moves those after it.
+public sealed partial class RecordRepair
+{
+    // A key that comes this many places before the one ahead of it begins another hero. Damage within one hero repeats
+    // a key or two; two heroes run together repeat nearly all.
+    private const int KeysOfAnotherHero = 8;
+
+    // Far longer than a hero. A copy longer still is sought no further, nor in a longer text, which one damage does not make.
+    private const int LongestCopy = 1024;
+
+    /// <summary>
+    /// Whether a hero holds as many keys as the game writes, "no" among them, so that it holds a storage position of its
+    /// own. What it holds under them is mended later.
+    /// </summary>
+    private static bool IsWhole(JsonObject hero) =>
+        hero.Count >= HeroJson.Keys.Length - HeroJson.LaterKeys.Length && hero.Count <= HeroJson.Keys.Length && hero.ContainsKey("no");
+
+    /// <returns>The hero of each storage position that the entries held; null for one that does not read.</returns>
+    private List<JsonNode?> Salvaged(List<string> entries)
+    {
+        // A hero held as text, or what is no hero at all, holds a place of its own.
+        List<(bool Apart, JsonNode? Hero)> read = entries.ConvertAll(entry => Readable(() => Parse(entry), null) switch
+        {
+            JsonObject hero => (IsWhole(hero), hero),
+            var other => (other is not null || entry.Trim() == "null", other),
+        });
+        List<JsonNode?> heroes = [];
+        int next = 0;
+        int salvaged = 0;
+        while (next < entries.Count)
+        {
+            if (read[next].Apart)
+            {
+                heroes.Add(read[next++].Hero);
+                continue;
+            }
+
+            int first = next;
+            while (next < entries.Count && !read[next].Apart)
+            {
+                next++;
+            }
+
+            // The damage may have cut one hero into entries of which one reads, or copied a part of the heroes beside it,
+            // so a whole hero on each side is read again with them.
+            int from = first > salvaged && read[first - 1].Hero is JsonObject ? first - 1 : first;
+            int to = next < entries.Count && read[next].Hero is JsonObject ? next + 1 : next;
+            string around = string.Join(',', entries[from..to]);
+            if ((Undoubled(around) ?? (HoldsKey(string.Join(',', entries[first..next])) ? HeroesIn(around) : null)) is { } found)
+            {
+                heroes.RemoveRange(heroes.Count - (first - from), first - from);
+                heroes.AddRange(found);
+                next = to;
+            }
+            else
+            {
+                heroes.AddRange(entries[first..next].Select(_ => (JsonNode?)null));
+            }
+
+            salvaged = next;
+        }
+
+        return heroes;
+    }
+
+    /// <summary>Whether a hero is one that the game writes, so that its repair would change nothing.</summary>
+    private bool IsSound(JsonNode? stored) => Readable(
+        () => stored is JsonObject hero
+            && IsRow(hero["no"], m_HeroRows)
+            && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key))
+            && hero.All(pair => HeroJson.Order(pair.Key) >= 0 && BoundsOf(pair.Key) is var (least, most)
+                && NumberOf(pair.Value) is float number && number >= least && number <= most),
+        false);
+
+    /// <summary>
+    /// The heroes of a text in which a run was written twice, read with the copy taken out; null when no copy taken out
+    /// leaves heroes that the game writes. Bytes written twice are the one damage that adds a hero where there was none.
+    /// </summary>
+    private List<JsonNode?>? Undoubled(string text)
+    {
+        if (text.Length > 8 * LongestCopy)
+        {
+            return null;
+        }
+
+        for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy); length++)
+        {
+            for (int at = 0; at + (2 * length) <= text.Length; at++)
+            {
+                if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
+                    && Readable(() => Parse($"[{text.Remove(at, length)}]"), null) is JsonArray heroes
+                    && heroes.All(hero => hero is JsonObject && IsSound(hero)))
+                {
+                    return [.. heroes];
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The heroes of a damaged text, told apart by their keys. Each hero begins with "no", and the game writes the keys
+    /// of a hero in one order, so a key far before the one ahead of it begins the next hero even when its "no" was lost.
+    /// A hero is read from its first key to the end of its last number, so that a brace or a comma lost or broken between
+    /// two heroes costs neither. Null for a text that holds no key of a hero.
+    /// </summary>
+    private List<JsonNode?>? HeroesIn(string text)
+    {
+        List<JsonNode?> heroes = [];
+        (int Start, int Numbers, int Order)? hero = null;
+        foreach (Match key in Key().Matches(text))
+        {
+            int order = HeroJson.Order(key.Groups["key"].Value);
+            if (order < 0)
+            {
+                continue;
+            }
+
+            if (hero is var (start, numbers, before) && (order == 0 || before - order >= KeysOfAnotherHero))
+            {
+                heroes.Add(HeroOf(text[start..key.Index], numbers - start));
+                hero = null;
+            }
+
+            Match number = Number().Match(text, key.Index + key.Length);
+            hero = (hero?.Start ?? key.Index, number.Success ? number.Index + number.Length : key.Index + key.Length, order);
+        }
+
+        if (hero is var (lastStart, lastNumbers, _))
+        {
+            heroes.Add(HeroOf(text[lastStart..], lastNumbers - lastStart));
+        }
+
+        return heroes.Count > 0 ? heroes : null;
+    }
+
+    /// <summary>A hero from its keys up to the next hero, or else up to the end of its last number.</summary>
+    private JsonNode? HeroOf(string keys, int numbers)
+    {
+        string upToNext = keys.TrimEnd().TrimEnd(',', '{', '[').TrimEnd();
+        upToNext = upToNext.EndsWith('}') ? upToNext[..^1] : upToNext;
+        return Readable(() => Parse($"{{{upToNext}}}"), null) ?? Readable(() => Parse($"{{{keys[..numbers]}}}"), null);
+    }
+
+    private static bool HoldsKey(string text) => Key().Matches(text).Any(key => HeroJson.Order(key.Groups["key"].Value) >= 0);
+
+    /// <summary>A key of an object, also as the text of a hero escapes it.</summary>
+    [GeneratedRegex("""\\*"(?<key>\w+)\\*"\s*:""")]
+    private static partial Regex Key();
+
+    [GeneratedRegex(@"\G\s*-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    private static partial Regex Number();
+}
