@@ -45,10 +45,11 @@ public static class RecordLoader
     }
 
     /// <summary>
-    /// Whether the previous record holds what the repair of the stored one could not keep: lost heroes, items or deck places
-    /// that it has no fewer of, or a lost value that it holds otherwise, as long as it has no fewer heroes and items. A
-    /// damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding the lost one,
-    /// and a hero whose numbers were set anew, which may be a piece of one, is not counted.
+    /// Whether the previous record holds what the repair of the stored one could not keep: damaged heroes, or lost items
+    /// or deck places, that it has no fewer of, or a lost value that it holds otherwise, as long as it has no fewer heroes
+    /// and items. A damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding
+    /// the lost one, and a hero whose numbers were set anew, which may be a piece of one, is not counted. A previous record
+    /// that holds every hero of a damaged list holds more too.
     /// </summary>
     private static bool HoldsMore(RecordRepair previous, RecordRepair current)
     {
@@ -59,8 +60,14 @@ public static class RecordLoader
 
         bool itemsLost = current.ItemsLost > 0 || current.LostFields.Contains(nameof(UserData.string_ItemData));
         int whole = current.Heroes - current.HeroesMended;
-        if ((current.LostHeroes && previous.Heroes >= whole) || (itemsLost && previous.Items >= current.Items)
+        if ((current.HeroesDamaged && previous.Heroes >= whole) || (itemsLost && previous.Items >= current.Items)
             || (current.LostDeckPlaces && previous.DeckPlaces >= current.DeckPlaces))
+        {
+            return true;
+        }
+
+        // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
+        if (current.HeroesDamaged && !previous.FoundDamage && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record)))
         {
             return true;
         }
@@ -70,6 +77,10 @@ public static class RecordLoader
         return previous.Heroes >= whole && previous.Items >= current.Items
             && current.LostFields.Any(field => !JsonNode.DeepEquals(older[field], mended[field]));
     }
+
+    /// <summary>Each hero of a record, as the game writes it.</summary>
+    private static HashSet<string> HeroesIn(UserData record) =>
+        [.. HeroManager.JsonToHeroData(record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString())];
 
     private static LoadResult FallBack(LoadResult damaged)
     {

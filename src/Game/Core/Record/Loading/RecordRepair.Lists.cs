@@ -124,7 +124,9 @@ public sealed partial class RecordRepair
             return [];
         }
 
+        // What is salvaged piece by piece may have lost a number or two to the damage, or hold a piece twice.
         FoundDamage = true;
+        _lostFields.Add(nameof(UserData.string_HeroStore));
         return Salvaged(entries);
     }
 

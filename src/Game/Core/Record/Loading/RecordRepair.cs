@@ -33,7 +33,11 @@ public sealed partial class RecordRepair
             MendCounts();
             MoveOlderFields();
             MendBag();
-            MendDecks(MendHeroes());
+            bool earlier = FoundDamage;
+            FoundDamage = false;
+            List<bool> kept = MendHeroes();
+            (HeroesDamaged, FoundDamage) = (FoundDamage || LostHeroes, FoundDamage || earlier);
+            MendDecks(kept);
             MendLineUps();
         }
         catch (InvalidOperationException error)
@@ -59,6 +63,9 @@ public sealed partial class RecordRepair
     /// <summary>The heroes kept of which a number was set anew, as is a piece of a hero that damage left.</summary>
     public int HeroesMended { get; private set; }
 
+    /// <summary>Whether anything of the heroes, their list or their older slots was damaged.</summary>
+    public bool HeroesDamaged { get; private set; }
+
     /// <summary>The heroes left out, as far as they can be counted.</summary>
     public int HeroesLost { get; private set; }
 
@@ -81,7 +88,7 @@ public sealed partial class RecordRepair
     public IReadOnlySet<string> LostFields => _lostFields;
 
     /// <summary>Whether the mended record lacks anything that the stored text held, rather than only holding it within bounds.</summary>
-    public bool CostAnything => FoundUnreadable || LostHeroes || ItemsLost > 0 || LostDeckPlaces || _lostFields.Count > 0;
+    public bool CostAnything => FoundUnreadable || HeroesDamaged || ItemsLost > 0 || LostDeckPlaces || _lostFields.Count > 0;
 
     private static bool IsInfinite(object value) =>
         value is float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity;
