@@ -32,6 +32,7 @@ public sealed class DamagedHeroListTests
             ("the start of a hero doubled", heroes => heroes.Doubled(heroes.End(40), 14)),
             ("the end of a hero doubled with the start of the next", heroes => heroes.Doubled(heroes.End(40) - 8, 20)),
             ("a key doubled", heroes => heroes.Doubled(heroes.Start(41) + 1, 12)),
+            ("a hero doubled with a part of each beside it", heroes => heroes.Doubled(heroes.End(39) - 20, heroes.End(40) - heroes.End(39) + 40)),
             ("half a character escaped in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
             ("half a character escaped in the file, in the key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
             ("half a character escaped in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
@@ -45,28 +46,37 @@ public sealed class DamagedHeroListTests
     {
         using var game = PreparedGame.Start();
         var list = new HeroList();
-        Func<Random, int, Damaged>[] kinds =
+        Func<Random, int, Damaged?>[] kinds =
         [
             (random, hero) => list.Flipped(list.Inside(random, hero), Marks[random.Next(Marks.Length)]),
             (random, hero) => list.Flipped(list.Inside(random, hero), (char)random.Next(32, 127)),
-            (random, hero) => list.Deleted(list.Inside(random, hero, out int left), Math.Min(random.Next(1, 9), left)),
+            (random, hero) => list.Deleted(list.Inside(random, hero), random.Next(1, 41)),
             (random, hero) => list.Inserted(list.Inside(random, hero), Bytes(random, random.Next(1, 9))),
             (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(1, 41)),
+            (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(41, 401)) is var copied && list.AddsHeroes(copied) ? null : copied,
             (random, hero) => list.Deleted(random.Next(2) == 0 ? list.Start(hero) : list.End(hero) - 1, 1),
-            (random, hero) => list.Deleted(list.End(hero), 1),
+            (random, hero) => random.Next(2) == 0 ? list.Deleted(list.End(hero), 1) : list.Flipped(list.End(hero), Marks[random.Next(Marks.Length)]),
             (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: true),
             (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: false),
         ];
 
         // Each round has a seed of its own, so that a failure can be played again alone.
         string?[] failures = new string?[Rounds];
+        int untold = 0;
         for (int round = 0; round < Rounds; round++)
         {
             var random = new Random(round);
-            (int kind, int hero) = (random.Next(kinds.Length), random.Next(Heroes - 1));
+            (int kind, int hero) = (random.Next(kinds.Length), random.Next(Heroes - 2));
             try
             {
-                list.AssertKept(kinds[kind](random, hero), $"round {round}, damage {kind} to hero {hero}");
+                if (kinds[kind](random, hero) is { } damaged)
+                {
+                    list.AssertKept(damaged, $"round {round}, damage {kind} to hero {hero}");
+                }
+                else
+                {
+                    untold++;
+                }
             }
             catch (Exception failure)
             {
@@ -75,6 +85,7 @@ public sealed class DamagedHeroListTests
         }
 
         Assert.True(failures.All(failure => failure is null), $"{failures.Count(failure => failure is not null)} of {Rounds} failed. {failures.FirstOrDefault(failure => failure is not null)}");
+        Assert.InRange(untold, 0, Rounds / 50);
     }
 
     private static string Bytes(Random random, int length) =>
@@ -157,6 +168,24 @@ public sealed class DamagedHeroListTests
         {
             int place = Start(hero) + m_Heroes[hero].IndexOf($"\"{key}\":", StringComparison.Ordinal) + 1 + at;
             return new(Text.Insert(place, inTheFile ? InTheFile.ToString() : escape), [hero]) { Escape = inTheFile ? escape : null };
+        }
+
+        /// <summary>
+        /// Whether the damaged text reads as more heroes with every key. A copy of just a hero's length adds one, which no
+        /// reading can tell from a hero that the player has twice.
+        /// </summary>
+        public bool AddsHeroes(Damaged damaged)
+        {
+            string[] keys = [.. JsonNode.Parse(m_Heroes[0])!.AsObject().Select(pair => pair.Key)];
+            try
+            {
+                return JsonNode.Parse(damaged.Text, documentOptions: new() { AllowDuplicateProperties = false }) is JsonArray heroes
+                    && heroes.Count > Heroes && heroes.All(hero => hero is JsonObject whole && whole.Select(pair => pair.Key).SequenceEqual(keys));
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
         }
 
         /// <summary>

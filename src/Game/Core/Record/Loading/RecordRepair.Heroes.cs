@@ -11,15 +11,15 @@ public sealed partial class RecordRepair
     // a key or two; two heroes run together repeat nearly all.
     private const int KeysOfAnotherHero = 8;
 
-    // Far longer than a hero. A copy longer still is sought no further, nor in a longer text, which one damage does not make.
+    // Far longer than a hero. A copy longer still is not sought.
     private const int LongestCopy = 1024;
 
     /// <summary>
-    /// Whether a hero holds as many keys as the game writes, "no" among them, so that it holds a storage position of its
-    /// own. What it holds under them is mended later.
+    /// Whether a hero holds every key that the game writes and no other, so that it holds a storage position of its own.
+    /// What it holds under them is mended later.
     /// </summary>
     private static bool IsWhole(JsonObject hero) =>
-        hero.Count >= HeroJson.Keys.Length - HeroJson.LaterKeys.Length && hero.Count <= HeroJson.Keys.Length && hero.ContainsKey("no");
+        hero.Count <= HeroJson.Keys.Length && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key));
 
     /// <returns>The hero of each storage position that the entries held; null for one that does not read.</returns>
     private List<JsonNode?> Salvaged(List<string> entries)
@@ -47,12 +47,24 @@ public sealed partial class RecordRepair
                 next++;
             }
 
-            // The damage may have cut one hero into entries of which one reads, or copied a part of the heroes beside it,
-            // so a whole hero on each side is read again with them.
-            int from = first > salvaged && read[first - 1].Hero is JsonObject ? first - 1 : first;
-            int to = next < entries.Count && read[next].Hero is JsonObject ? next + 1 : next;
-            string around = string.Join(',', entries[from..to]);
-            if ((Undoubled(around) ?? (HoldsKey(string.Join(',', entries[first..next])) ? HeroesIn(around) : null)) is { } found)
+            // Heroes beside the damage are read again with it, as far as a copy may reach: the damage may have cut one
+            // hero into entries of which one reads, or written a run twice that began or ended in them.
+            int from = first;
+            while (from > salvaged && read[from - 1].Hero is JsonObject && string.Concat(entries[from..first]).Length < LongestCopy)
+            {
+                from--;
+            }
+
+            int to = next;
+            while (to < entries.Count && read[to].Hero is JsonObject && string.Concat(entries[next..to]).Length < LongestCopy)
+            {
+                to++;
+            }
+
+            string damaged = string.Join(',', entries[first..next]);
+            string before = string.Concat(entries[from..first].Select(entry => entry + ","));
+            string around = before + damaged + string.Concat(entries[next..to].Select(entry => "," + entry));
+            if ((Undoubled(around, before.Length, before.Length + damaged.Length) ?? (HoldsKey(damaged) ? HeroesIn(around) : null)) is { } found)
             {
                 heroes.RemoveRange(heroes.Count - (first - from), first - from);
                 heroes.AddRange(found);
@@ -80,29 +92,29 @@ public sealed partial class RecordRepair
 
     /// <summary>
     /// The heroes of a text in which a run was written twice, read with the copy taken out; null when no copy taken out
-    /// leaves heroes that the game writes. Bytes written twice are the one damage that adds a hero where there was none.
+    /// leaves heroes that the game writes. Bytes written twice are the one damage that adds a hero where there was none,
+    /// and the heroes repeat their keys, so a long copy may also read as a short one that leaves a hero more: the fewest
+    /// heroes are the true ones.
     /// </summary>
-    private List<JsonNode?>? Undoubled(string text)
+    /// <param name="damagedFrom">Where the damaged entries begin, among the whole heroes beside them.</param>
+    /// <param name="damagedTo">Where they end. Where the copy begins lies within them.</param>
+    private List<JsonNode?>? Undoubled(string text, int damagedFrom, int damagedTo)
     {
-        if (text.Length > 8 * LongestCopy)
-        {
-            return null;
-        }
-
+        JsonArray? fewest = null;
         for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy); length++)
         {
-            for (int at = 0; at + (2 * length) <= text.Length; at++)
+            for (int at = Math.Max(0, damagedFrom - length - 1); at <= Math.Min(damagedTo - length + 1, text.Length - (2 * length)); at++)
             {
                 if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
                     && Readable(() => Parse($"[{text.Remove(at, length)}]"), null) is JsonArray heroes
-                    && heroes.All(hero => hero is JsonObject && IsSound(hero)))
+                    && heroes.Count < (fewest?.Count ?? int.MaxValue) && heroes.All(hero => hero is JsonObject && IsSound(hero)))
                 {
-                    return [.. heroes];
+                    fewest = heroes;
                 }
             }
         }
 
-        return null;
+        return fewest is null ? null : [.. fewest];
     }
 
     /// <summary>
