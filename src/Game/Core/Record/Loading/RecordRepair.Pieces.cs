@@ -79,18 +79,20 @@ public sealed partial class RecordRepair
             return null;
         }
 
+        long failedAt;
         try
         {
             return JsonNode.Parse(value, documentOptions: Strict) ?? JsonValue.Create((string?)null);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            // Below.
+            failedAt = error.BytePositionInLine ?? value.Length;
         }
 
         if (value.StartsWith('"'))
         {
-            return JsonValue.Create(Unescaped(value.EndsWith('"') && value.Length > 1 ? value[1..^1] : value[1..]));
+            return Undoubled(value, (int)Math.Min(failedAt, value.Length))
+                ?? JsonValue.Create(Unescaped(value.EndsWith('"') && value.Length > 1 ? value[1..^1] : value[1..]));
         }
 
         if (!value.StartsWith('['))
@@ -117,6 +119,39 @@ public sealed partial class RecordRepair
         }
 
         return entries;
+    }
+
+    /// <summary>
+    /// A text in which a run was written twice, cutting an escape in two, read with the copy taken out: the longest copy
+    /// that ends where the reading failed and leaves a text that reads. Null when there is none.
+    /// </summary>
+    private static JsonNode? Undoubled(string value, int failedAt)
+    {
+        for (int length = Math.Min(value.Length / 2, LongestCopy); length > 0; length--)
+        {
+            for (int at = Math.Max(0, failedAt - (2 * length) - 1); at <= Math.Min(failedAt, value.Length - (2 * length)); at++)
+            {
+                if (value[at] == value[at + length] && value.AsSpan(at, length).SequenceEqual(value.AsSpan(at + length, length))
+                    && TryParse(value.Remove(at, length)) is JsonValue text)
+                {
+                    return text;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static JsonNode? TryParse(string value)
+    {
+        try
+        {
+            return JsonNode.Parse(value, documentOptions: Strict);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The characters of a JSON text's inside. An escape that is none stands for its letters, and half a character for a stand-in.</summary>
