@@ -33,6 +33,7 @@ public sealed class DamagedHeroListTests
             ("the end of a hero doubled with the start of the next", heroes => heroes.Doubled(heroes.End(40) - 8, 20)),
             ("a key doubled", heroes => heroes.Doubled(heroes.Start(41) + 1, 12)),
             ("a hero doubled with a part of each beside it", heroes => heroes.Doubled(heroes.End(39) - 20, heroes.End(40) - heroes.End(39) + 40)),
+            ("a copy that leaves a hero whole but for a key", heroes => heroes.Doubled(heroes.At(40, "ange"), heroes.At(41, "\"sps\"") + 4 - heroes.At(40, "ange"))),
             ("half a character escaped in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
             ("half a character escaped in the file, in the key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
             ("half a character escaped in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
@@ -136,6 +137,9 @@ public sealed class DamagedHeroListTests
 
         /// <summary>Where the text of a hero ends: after its closing brace.</summary>
         public int End(int hero) => Start(hero) + m_Heroes[hero].Length;
+
+        /// <summary>Where a text first stands in the text of a hero.</summary>
+        public int At(int hero, string text) => Start(hero) + m_Heroes[hero].IndexOf(text, StringComparison.Ordinal);
 
         public int Inside(Random random, int hero) => random.Next(Start(hero), End(hero));
 

@@ -14,12 +14,17 @@ public sealed partial class RecordRepair
     // Far longer than a hero. A copy longer still is not sought.
     private const int LongestCopy = 1024;
 
+    // Each copy that may have been taken out is read. A text that repeats itself this often holds no copy that one damage
+    // made, and reading on would only hold up the start.
+    private const int LongestSearch = 256;
+
     /// <summary>
     /// Whether a hero holds every key that the game writes and no other, so that it holds a storage position of its own.
     /// What it holds under them is mended later.
     /// </summary>
     private static bool IsWhole(JsonObject hero) =>
-        hero.Count <= HeroJson.Keys.Length && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key));
+        hero.All(pair => HeroJson.Order(pair.Key) >= 0)
+        && HeroJson.Keys.All(key => HeroJson.LaterKeys.Contains(key) || hero.ContainsKey(key));
 
     /// <returns>The hero of each storage position that the entries held; null for one that does not read.</returns>
     private List<JsonNode?> Salvaged(List<string> entries)
@@ -100,12 +105,20 @@ public sealed partial class RecordRepair
     /// <param name="damagedTo">Where they end. Where the copy begins lies within them.</param>
     private List<JsonNode?>? Undoubled(string text, int damagedFrom, int damagedTo)
     {
+        // One damage leaves a few entries that do not read. More were not damaged in one place, and are not searched.
+        if (damagedTo - damagedFrom > 2 * LongestCopy)
+        {
+            return null;
+        }
+
         JsonArray? fewest = null;
-        for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy); length++)
+        int tries = 0;
+        for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy) && tries < LongestSearch; length++)
         {
             for (int at = Math.Max(0, damagedFrom - length - 1); at <= Math.Min(damagedTo - length + 1, text.Length - (2 * length)); at++)
             {
                 if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
+                    && ++tries <= LongestSearch
                     && Readable(() => Parse($"[{text.Remove(at, length)}]"), null) is JsonArray heroes
                     && heroes.Count < (fewest?.Count ?? int.MaxValue) && heroes.All(hero => hero is JsonObject && IsSound(hero)))
                 {
