@@ -208,7 +208,19 @@ public sealed partial class RecordRepair
 
     private void MendDecks(List<bool> kept)
     {
+        // Every save writes the decks, so a record with heroes and no decks lost them.
+        string stored = Record.HeroDec;
+        bool gone = stored.Length == 0 && kept.Count > 0;
         List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread);
+        if (read.Count > MenuHero.DeckCount
+            && WithoutCopy(stored, 0, stored.Length, text => Readable(() => NestedLists.Read(text), []).Count == MenuHero.DeckCount)
+                is { } undoubled)
+        {
+            // More decks than the game has were made by a run written twice.
+            (Record.HeroDec, FoundDamage) = (undoubled, true);
+            read = ListsOf(ref Record.HeroDec, out unread);
+        }
+
         List<List<int>> decks = [.. read.Take(MenuHero.DeckCount)];
         List<List<int>> mended = decks.ConvertAll(deck => deck
             .Where(position => kept.ElementAtOrDefault(position))
@@ -217,8 +229,15 @@ public sealed partial class RecordRepair
             .Take(Record.Slot)
             .ToList());
         Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(read), NestedLists.Write(mended));
+        if (gone || Record.HeroDec.Length == 0 && kept.Count > 0)
+        {
+            Record.HeroDec = NestedLists.Write(Enumerable.Repeat(Enumerable.Empty<int>(), MenuHero.DeckCount));
+        }
+
         DeckPlaces = mended.Sum(deck => deck.Count);
-        LostDeckPlaces |= DeckPlaces < decks.Sum(deck => deck.Count) || unread || _lostFields.Contains(nameof(UserData.HeroDec));
+        LostDeckPlaces |= DeckPlaces < decks.Sum(deck => deck.Count) || unread || gone || read.Count > MenuHero.DeckCount
+            || _lostFields.Contains(nameof(UserData.HeroDec));
+        FoundDamage |= LostDeckPlaces;
     }
 
     private void MendLineUps()

@@ -91,8 +91,18 @@ public sealed partial class RecordRepair
 
         if (value.StartsWith('"'))
         {
-            return Undoubled(value, (int)Math.Min(failedAt, value.Length))
-                ?? JsonValue.Create(Unescaped(value.EndsWith('"') && value.Length > 1 ? value[1..^1] : value[1..]));
+            // The game writes a text on one line, so what follows a broken one is no part of it.
+            // A copy taken out may also be one that the text held of its own, and what an escape that is none stood for is
+            // unknown, so the field may have lost a number either way.
+            value = value.Split('\n')[0].TrimEnd().TrimEnd(',');
+            int near = (int)Math.Min(failedAt, value.Length);
+            Lost();
+            if (WithoutCopy(value, near, near, text => TryParse(text) is JsonValue) is { } undoubled)
+            {
+                return TryParse(undoubled);
+            }
+
+            return JsonValue.Create(Unescaped(value.EndsWith('"') && value.Length > 1 ? value[1..^1] : value[1..]));
         }
 
         if (!value.StartsWith('['))
@@ -122,19 +132,20 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>
-    /// A text in which a run was written twice, cutting an escape in two, read with the copy taken out: the longest copy
-    /// that ends where the reading failed and leaves a text that reads. Null when there is none.
+    /// A text in which a run was written twice, with the copy taken out: the longest copy that ends between two places and
+    /// leaves a text that reads. A copy that cuts an escape in two, or a list, leaves a text that does not. Null when
+    /// there is none.
     /// </summary>
-    private static JsonNode? Undoubled(string value, int failedAt)
+    private static string? WithoutCopy(string text, int from, int to, Predicate<string> reads)
     {
-        for (int length = Math.Min(value.Length / 2, LongestCopy); length > 0; length--)
+        for (int length = Math.Min(text.Length / 2, LongestCopy); length > 0; length--)
         {
-            for (int at = Math.Max(0, failedAt - (2 * length) - 1); at <= Math.Min(failedAt, value.Length - (2 * length)); at++)
+            for (int at = Math.Max(0, from - (2 * length) - 1); at <= Math.Min(to, text.Length - (2 * length)); at++)
             {
-                if (value[at] == value[at + length] && value.AsSpan(at, length).SequenceEqual(value.AsSpan(at + length, length))
-                    && TryParse(value.Remove(at, length)) is JsonValue text)
+                if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
+                    && reads(text.Remove(at, length)))
                 {
-                    return text;
+                    return text.Remove(at, length);
                 }
             }
         }
