@@ -15,6 +15,7 @@ public sealed class DamagedHeroListTests
 
     private static readonly string[] HalfCharacters = [@"\udfff", @"\ud800", @"\udc00\ud800", @"\ud83d"];
 
+    // What means something in the text, and that random bytes would seldom be.
     private static readonly string Marks = "{}[],:\"\\ 0-.e";
 
     [Fact]
@@ -32,11 +33,12 @@ public sealed class DamagedHeroListTests
             ("the start of a hero doubled", heroes => heroes.Doubled(heroes.End(40), 14)),
             ("the end of a hero doubled with the start of the next", heroes => heroes.Doubled(heroes.End(40) - 8, 20)),
             ("a key doubled", heroes => heroes.Doubled(heroes.Start(41) + 1, 12)),
-            ("a hero doubled with a part of each beside it", heroes => heroes.Doubled(heroes.End(39) - 20, heroes.End(40) - heroes.End(39) + 40)),
-            ("a copy that leaves a hero whole but for a key", heroes => heroes.Doubled(heroes.At(40, "ange"), heroes.At(41, "\"sps\"") + 4 - heroes.At(40, "ange"))),
-            ("half a character escaped in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
-            ("half a character escaped in the file, in the key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
-            ("half a character escaped in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
+            ("a hero doubled with a part of each beside it", heroes => heroes.Doubled(heroes.End(39) - 20, heroes.Length(40) + 41)),
+            ("a copy that leaves a hero whole but for a key",
+                heroes => heroes.DoubledUpTo(heroes.At(40, "ange"), heroes.At(41, "sps\"") + 3)),
+            ("half a character in the file, in the key of a row", heroes => heroes.InKey(41, "no", 1, @"\udfff", inTheFile: true)),
+            ("half a character in the file, in a key of a number", heroes => heroes.InKey(41, "p_ap", 2, @"\udfff", inTheFile: true)),
+            ("half a character in the hero text", heroes => heroes.InKey(41, "lv", 1, @"\ud800", inTheFile: false)),
         ];
 
         Assert.All(cases, damage => list.AssertKept(damage.Make(list), damage.Damage));
@@ -50,13 +52,16 @@ public sealed class DamagedHeroListTests
         Func<Random, int, Damaged?>[] kinds =
         [
             (random, hero) => list.Flipped(list.Inside(random, hero), Marks[random.Next(Marks.Length)]),
-            (random, hero) => list.Flipped(list.Inside(random, hero), (char)random.Next(32, 127)),
+            (random, hero) => list.Flipped(list.Inside(random, hero), Byte(random)),
             (random, hero) => list.Deleted(list.Inside(random, hero), random.Next(1, 41)),
             (random, hero) => list.Inserted(list.Inside(random, hero), Bytes(random, random.Next(1, 9))),
             (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(1, 41)),
-            (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(41, 401)) is var copied && list.AddsHeroes(copied) ? null : copied,
+            (random, hero) => list.Doubled(list.Inside(random, hero), random.Next(41, 401)) is var copied
+                && list.AddsHeroes(copied) ? null : copied,
             (random, hero) => list.Deleted(random.Next(2) == 0 ? list.Start(hero) : list.End(hero) - 1, 1),
-            (random, hero) => random.Next(2) == 0 ? list.Deleted(list.End(hero), 1) : list.Flipped(list.End(hero), Marks[random.Next(Marks.Length)]),
+            (random, hero) => random.Next(2) == 0
+                ? list.Deleted(list.End(hero), 1)
+                : list.Flipped(list.End(hero), Marks[random.Next(Marks.Length)]),
             (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: true),
             (random, hero) => list.InKey(hero, random, HalfCharacters[random.Next(HalfCharacters.Length)], inTheFile: false),
         ];
@@ -85,12 +90,15 @@ public sealed class DamagedHeroListTests
             }
         }
 
-        Assert.True(failures.All(failure => failure is null), $"{failures.Count(failure => failure is not null)} of {Rounds} failed. {failures.FirstOrDefault(failure => failure is not null)}");
+        string[] failed = [.. failures.OfType<string>()];
+        Assert.True(failed.Length == 0, $"{failed.Length} of {Rounds} failed. {failed.FirstOrDefault()}");
         Assert.InRange(untold, 0, Rounds / 50);
     }
 
     private static string Bytes(Random random, int length) =>
-        new([.. Enumerable.Range(0, length).Select(_ => random.Next(4) == 0 ? Marks[random.Next(Marks.Length)] : (char)random.Next(32, 127))]);
+        new([.. Enumerable.Range(0, length).Select(_ => random.Next(4) == 0 ? Marks[random.Next(Marks.Length)] : Byte(random))]);
+
+    private static char Byte(Random random) => (char)random.Next(32, 127);
 
     /// <summary>A damaged hero text, and the heroes whose own text the damage touched.</summary>
     private sealed record Damaged(string Text, IReadOnlyCollection<int> Touched)
@@ -114,20 +122,29 @@ public sealed class DamagedHeroListTests
         {
             int rows = HeroManager.Instance.m_HeroXmlList.Count;
             int items = ItemManager.Instance.m_AllGradeItemXmlList.Count;
-            HeroData[] heroes = [.. Enumerable.Range(0, Heroes).Select(i => Records.Hero(1 + (i * 7 % (rows - 1)), 1000 + (i * 337)))];
+            HeroData[] heroes = [.. Enumerable.Range(0, Heroes).Select(i => Records.Hero(1 + (i * 7 % (rows - 1)), 1000 + (337 * i)))];
             foreach ((int i, HeroData hero) in heroes.Index())
             {
                 (hero.Point, hero.P_Ap, hero.P_Hp, hero.P_CriRate) = (i, i * 13, 1700 + i, i % 3);
                 (hero.SpecialSkill, hero.SpecialSkill2, hero.SaveRange) = (i % 6, (i + 2) % 6, (i % 4) - 1);
-                hero.Item = [Records.Item(1 + (i % (items - 1)), i % 11, 120.5f, 25), Records.Item(i % 3 == 0 ? 0 : 1 + (i * 3 % (items - 1)), 3, 7, 0.25f)];
+                hero.Item =
+                [
+                    Records.Item(1 + (i % (items - 1)), i % 11, 120.5f, 25),
+                    Records.Item(i % 3 == 0 ? 0 : 1 + (i * 3 % (items - 1)), 3, 7, 0.25f),
+                ];
             }
 
-            m_Decks = [.. Enumerable.Range(0, MenuHero.DeckCount).Select(deck => Enumerable.Range(0, 15).Select(i => ((i * 7) + (deck * 3)) % Heroes).ToList())];
+            m_Decks =
+            [
+                .. Enumerable.Range(0, MenuHero.DeckCount)
+                    .Select(deck => Enumerable.Range(0, 15).Select(i => ((i * 7) + (deck * 3)) % Heroes).ToList()),
+            ];
             m_Record = Records.With(heroes).And(record => record.HeroDec = NestedLists.Write(m_Decks));
             m_Heroes = [.. JsonNode.Parse(m_Record.string_HeroStore)!.AsArray().Select(hero => hero!.ToJsonString())];
             Assert.Equal(m_Record.string_HeroStore, $"[{string.Join(',', m_Heroes)}]");
-            Assert.Equal(m_Heroes, HeroManager.JsonToHeroData(m_Record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString()));
-            m_File = RecordJson.Write(RecordJson.Read(RecordJson.Write(m_Record)).And(record => record.string_HeroStore = HeroesHere));
+            Assert.Equal(m_Heroes, Read(m_Record.string_HeroStore));
+            UserData elsewhere = RecordJson.Read(RecordJson.Write(m_Record));
+            m_File = RecordJson.Write(elsewhere.And(record => record.string_HeroStore = HeroesHere));
         }
 
         private string Text => m_Record.string_HeroStore;
@@ -138,18 +155,12 @@ public sealed class DamagedHeroListTests
         /// <summary>Where the text of a hero ends: after its closing brace.</summary>
         public int End(int hero) => Start(hero) + m_Heroes[hero].Length;
 
+        public int Length(int hero) => m_Heroes[hero].Length;
+
         /// <summary>Where a text first stands in the text of a hero.</summary>
         public int At(int hero, string text) => Start(hero) + m_Heroes[hero].IndexOf(text, StringComparison.Ordinal);
 
         public int Inside(Random random, int hero) => random.Next(Start(hero), End(hero));
-
-        /// <param name="left">How much of the hero's text lies from the place on.</param>
-        public int Inside(Random random, int hero, out int left)
-        {
-            int at = Inside(random, hero);
-            left = End(hero) - at;
-            return at;
-        }
 
         public Damaged Flipped(int at, char to) => new(Text[..at] + to + Text[(at + 1)..], Owners(at, at + 1));
 
@@ -158,7 +169,10 @@ public sealed class DamagedHeroListTests
         public Damaged Inserted(int at, string bytes) => new(Text.Insert(at, bytes), Owners(at, at + 1));
 
         /// <summary>A run of the text written twice. The copy touches every hero that the run holds a part of.</summary>
-        public Damaged Doubled(int at, int length) => new(Text.Insert(at, Text.Substring(at, length)), Owners(at, at + length));
+        public Damaged Doubled(int at, int length) =>
+            new(Text.Insert(at, Text.Substring(at, length)), Owners(at, at + length));
+
+        public Damaged DoubledUpTo(int at, int to) => Doubled(at, to - at);
 
         public Damaged InKey(int hero, Random random, string escape, bool inTheFile)
         {
@@ -170,8 +184,10 @@ public sealed class DamagedHeroListTests
         /// <summary>Half a character escaped in a key of a hero, in the file itself or in the hero text that it holds.</summary>
         public Damaged InKey(int hero, string key, int at, string escape, bool inTheFile)
         {
-            int place = Start(hero) + m_Heroes[hero].IndexOf($"\"{key}\":", StringComparison.Ordinal) + 1 + at;
-            return new(Text.Insert(place, inTheFile ? InTheFile.ToString() : escape), [hero]) { Escape = inTheFile ? escape : null };
+            int place = At(hero, $"\"{key}\":") + 1 + at;
+            return inTheFile
+                ? new(Text.Insert(place, InTheFile.ToString()), [hero]) { Escape = escape }
+                : new(Text.Insert(place, escape), [hero]);
         }
 
         /// <summary>
@@ -183,8 +199,10 @@ public sealed class DamagedHeroListTests
             string[] keys = [.. JsonNode.Parse(m_Heroes[0])!.AsObject().Select(pair => pair.Key)];
             try
             {
-                return JsonNode.Parse(damaged.Text, documentOptions: new() { AllowDuplicateProperties = false }) is JsonArray heroes
-                    && heroes.Count > Heroes && heroes.All(hero => hero is JsonObject whole && whole.Select(pair => pair.Key).SequenceEqual(keys));
+                var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+                return JsonNode.Parse(damaged.Text, documentOptions: strict) is JsonArray heroes
+                    && heroes.Count > Heroes
+                    && heroes.All(hero => hero is JsonObject whole && whole.Select(pair => pair.Key).SequenceEqual(keys));
             }
             catch (JsonException)
             {
@@ -204,16 +222,15 @@ public sealed class DamagedHeroListTests
                 file = file.Replace(JsonSerializer.Serialize(InTheFile.ToString())[1..^1], escape);
             }
 
-            // The heroes as the game reads them at start.
             var repair = new RecordRepair(file);
-            string[] kept = [.. HeroManager.JsonToHeroData(repair.Record.string_HeroStore).Select(hero => HeroJson.Write(hero).ToJsonString())];
-            string failure = $"{what}: {kept.Length} heroes kept of the damaged text:\n{Around(damaged)}";
-            List<List<int>> losses = [.. Subsets(damaged.Touched, m_Heroes.Length - kept.Length).Where(lost => Keeps(kept, lost, damaged.Touched))];
-            Assert.True(losses.Count > 0, failure);
+            string[] kept = Read(repair.Record.string_HeroStore);
+            List<List<int>> losses =
+                [.. Subsets(damaged.Touched, m_Heroes.Length - kept.Length).Where(lost => Keeps(kept, lost, damaged.Touched))];
+            Assert.True(losses.Count > 0, $"{what}: {kept.Length} heroes kept of the damaged text:\n{Around(damaged)}");
 
             // A touched hero that was kept may have changed, so any loss that leaves the kept heroes may be the one.
             string decks = NestedLists.Write(NestedLists.Read(repair.Record.HeroDec));
-            Assert.True(losses.Any(lost => decks == Without(lost)), $"{what}: the decks are {decks}, after the damaged text:\n{Around(damaged)}");
+            Assert.True(losses.Any(lost => decks == Without(lost)), $"{what}: the decks are {decks} after:\n{Around(damaged)}");
             Assert.True(losses[0].Count == 0 || repair.LostHeroes, $"{what}: a hero was lost without a word");
         }
 
@@ -221,19 +238,25 @@ public sealed class DamagedHeroListTests
         {
             < 0 => [],
             0 => [[]],
-            _ => heroes.SelectMany(hero => Subsets([.. heroes.Where(other => other > hero)], size - 1).Select(rest => (List<int>)[hero, .. rest])),
+            _ => heroes.SelectMany(hero =>
+                Subsets([.. heroes.Where(other => other > hero)], size - 1).Select(rest => (List<int>)[hero, .. rest])),
         };
 
         /// <summary>Whether the kept heroes are all but the lost ones, where those touched may have changed.</summary>
         private bool Keeps(string[] kept, List<int> lost, IReadOnlyCollection<int> touched)
         {
             int[] left = [.. Enumerable.Range(0, m_Heroes.Length).Except(lost)];
-            return left.Length == kept.Length && left.Index().All(pair => touched.Contains(pair.Item) || kept[pair.Index] == m_Heroes[pair.Item]);
+            return left.Length == kept.Length
+                && left.Index().All(pair => touched.Contains(pair.Item) || kept[pair.Index] == m_Heroes[pair.Item]);
         }
 
+        /// <summary>The heroes of a list as the game reads them at start.</summary>
+        private static string[] Read(string heroes) =>
+            [.. HeroManager.JsonToHeroData(heroes).Select(hero => HeroJson.Write(hero).ToJsonString())];
+
         /// <summary>The text of the decks as they were, less the lost heroes.</summary>
-        private string Without(List<int> lost) => NestedLists.Write(
-            m_Decks.Select(deck => deck.Where(hero => !lost.Contains(hero)).Select(hero => hero - lost.Count(other => other < hero))));
+        private string Without(List<int> lost) => NestedLists.Write(m_Decks.Select(deck =>
+            deck.Where(hero => !lost.Contains(hero)).Select(hero => hero - lost.Count(other => other < hero))));
 
         private List<int> Owners(int from, int to) =>
             [.. Enumerable.Range(0, Heroes).Where(hero => Start(hero) < to && End(hero) > from)];

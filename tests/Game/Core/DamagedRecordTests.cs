@@ -45,6 +45,7 @@ public sealed class DamagedRecordTests
         string whole = RecordJson.Write(Records.Middle());
         string longDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 12), [3], []]));
         string cutDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 6), [17], [20]]).Replace("\\\"17\\\"]}", "\\\"17"));
+        string wildPlace = Quoted(NestedLists.Write([[1, 3, 2], [17], [20]]).Replace("\\\"3\\\"", "\\\"3\ufffd\\\""));
         (string Field, string Damaged, string Mended)[] cases =
         [
             ("Gold", "\"1000\"", "1000"),
@@ -64,6 +65,7 @@ public sealed class DamagedRecordTests
             ("HeroDec", longDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 7), [3], []]))),
             ("HeroDec", "\"[1,2]\"", Quoted(NestedLists.Write([[], [], []]))),
             ("HeroDec", cutDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 6), [], [20]]))),
+            ("HeroDec", wildPlace, Quoted(NestedLists.Write([[1, 2], [17], [20]]))),
         ];
 
         Assert.All(cases, damage =>
