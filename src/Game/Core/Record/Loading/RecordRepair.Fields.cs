@@ -36,6 +36,12 @@ public sealed partial class RecordRepair
             {
                 ItemsLost += Counted(value.GetRawText());
             }
+
+            if (value.ValueKind == JsonValueKind.Array && !IsAligned(value.GetRawText()))
+            {
+                FoundDamage = true;
+                _lostFields.Add(field.Name);
+            }
         }
 
         _reading = null;
@@ -176,6 +182,17 @@ public sealed partial class RecordRepair
         }
 
         return array;
+    }
+
+    /// <summary>
+    /// Whether the entries of a list written one to a line all stand at one depth, as the game writes them. An entry out of
+    /// line lost bytes to damage, which may have been those of a number, though the list still reads.
+    /// </summary>
+    private static bool IsAligned(string list)
+    {
+        string[] lines = list.Split('\n');
+        int depth = lines.Length > 2 ? lines[1].Length - lines[1].TrimStart().Length : 0;
+        return lines.Length <= 2 || lines[1..^1].All(line => line.Length - line.TrimStart().Length == depth);
     }
 
     /// <summary>How many heroes or items a text that does not read seems to hold, by the keys of their rows.</summary>
