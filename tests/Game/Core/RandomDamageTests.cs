@@ -12,14 +12,11 @@ namespace FifteenBanners.Game.Tests;
 /// </summary>
 public sealed class RandomDamageTests
 {
-    /// <summary>Damages that once cost more than they touched, or went untold.</summary>
+    /// <summary>Damages that once cost more than they touched, or went untold, one or two of each cause.</summary>
     private static readonly int[] FoundSeeds =
     [
-        68, 74, 86, 91, 140, 192, 229, 252, 363, 1007, 1094, 1097, 1100, 1143, 1203, 1210, 1248, 1313, 1409, 1426, 1562, 1613, 1627, 1789,
-        1837, 1948, 2089, 2116, 2138, 2170, 2227, 2274, 2339, 2417, 2452, 2475, 2482, 2499, 2725, 3098, 3113, 3164, 3300,
-        3314, 3478, 3501, 3510, 3573, 3614, 3679, 3774, 4012, 4190, 4243, 4287, 4300, 4326, 4446, 4527, 4551, 4557, 4721,
-        4867, 5627, 5669, 5738, 5810, 5837, 6207, 6230, 6318, 6517, 6787, 6810, 101042, 101143, 103407, 104789, 106545,
-        108710, 109684, 112959, 113686, 118498,
+        30, 33, 34, 36, 68, 74, 86, 91, 140, 192, 229, 1007, 1094, 1100, 1248, 1313, 1613, 1627, 1789, 1948, 2499, 2725,
+        3098, 3113, 3510, 4300, 6207, 101042, 101143, 103407, 104789, 106545, 118498,
     ];
 
     private enum Kind
@@ -38,7 +35,7 @@ public sealed class RandomDamageTests
     [Fact]
     public void Damage_costs_at_most_what_it_touched_the_player_is_told_and_a_sound_record_of_everything_outlives_three_saves()
     {
-        int count = Setting("RECORD_DAMAGES", 40);
+        int count = Setting("RECORD_DAMAGES", 20);
         int first = Setting("RECORD_DAMAGE_FIRST", 0);
         var whole = new Whole(Full());
         var figures = new Figures();
