@@ -137,8 +137,9 @@ public sealed partial class RecordRepair
     /// </summary>
     private static List<string>? EntriesOf(string list)
     {
+        // A list whose bracket was turned into another still begins with the brace of its first hero.
         string text = list.Trim();
-        if (!text.StartsWith('['))
+        if (!text.StartsWith('[') && !(text.Length > 1 && "{}]".Contains(text[0]) && text[1..].TrimStart().StartsWith('{')))
         {
             return null;
         }
@@ -173,9 +174,12 @@ public sealed partial class RecordRepair
             float? number = NumberOf(hero[key]);
             bool mayLack = !mended && HeroJson.LaterKeys.Contains(key)
                 && HeroJson.LaterKeys.SkipWhile(later => later != key).All(later => !hero.ContainsKey(later));
-            if (!mayLack && !(number >= least && number <= most))
+            // The game writes whole numbers as digits alone, so another form of one, such as 1e0, holds what damage made.
+            bool asWritten = key.StartsWith("itemTruevalue", StringComparison.Ordinal) || hero[key] is not JsonValue
+                || WholeNumber().IsMatch(hero[key]!.ToJsonString());
+            if (!mayLack && !(number >= least && number <= most && asWritten))
             {
-                hero[key] = Math.Max(least, 0);
+                hero[key] = number >= least && number <= most ? (int)number : Math.Max(least, 0);
                 (FoundDamage, mended) = (true, true);
                 _lostFields.Add(nameof(UserData.string_HeroStore));
             }
@@ -184,6 +188,9 @@ public sealed partial class RecordRepair
         HeroesMended += mended ? 1 : 0;
         return hero;
     }
+
+    [GeneratedRegex("^-?[0-9]+$")]
+    private static partial Regex WholeNumber();
 
     /// <summary>A hero whose keys of no known name stand for the missing ones are given these names, in their place.</summary>
     private JsonObject Named(JsonObject hero)

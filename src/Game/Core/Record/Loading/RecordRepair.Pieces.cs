@@ -92,9 +92,13 @@ public sealed partial class RecordRepair
         if (value.StartsWith('"'))
         {
             // The game writes a text on one line, so what follows a broken one is no part of it.
+            // The game writes a text on one line. When that line reads alone, what follows is a broken key and its value;
+            // else a line break was put into the text.
+            string line = value.Split('\n')[0].TrimEnd().TrimEnd(',');
+            value = TryParse(line) is JsonValue ? line : value.Replace("\r", "").Replace("\n", "");
+
             // A copy taken out may also be one that the text held of its own, and what an escape that is none stood for is
             // unknown, so the field may have lost a number either way.
-            value = value.Split('\n')[0].TrimEnd().TrimEnd(',');
             int near = (int)Math.Min(failedAt, value.Length);
             Lost();
             if (WithoutCopy(value, near, near, text => TryParse(text) is JsonValue) is { } undoubled)
