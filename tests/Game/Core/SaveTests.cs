@@ -90,7 +90,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("""[{"Stage": 30}]""", false)]
     [InlineData("""{"error": "no such player"}""", false)]
     [InlineData("""{"Stage": 30}}""", true)]
-    [InlineData("""{"Stage": 30, "Gold": 1e400""", false)]
+    [InlineData("""{"Stage" 30, "Gold" 1e400""", false)]
     [InlineData("""  "{\"Stage\": 30}" """, true)]
     public void An_unreadable_record_is_kept_aside_and_the_player_is_told_what_took_its_place(string damaged, bool hasPrevious)
     {

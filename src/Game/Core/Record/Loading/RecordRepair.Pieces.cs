@@ -43,8 +43,11 @@ public sealed partial class RecordRepair
     /// </summary>
     private JsonObject? Pieces(string text)
     {
-        // An entry of a list that damage left looking like a key holds what no name of a field holds.
+        // An entry of a list that damage left looking like a key holds what no name of a field holds. A field's name is
+        // found also where damage ran its line into the one before.
         List<Match> keys = [.. KeyAtLineStart().Matches(text).Where(key => key.Groups["key"].Value.IndexOfAny(['\\', '{', '[', ':', ',']) < 0)];
+        keys = [.. keys.Concat(FieldName.Matches(text).Where(name => !keys.Exists(key => key.Index <= name.Index && name.Index < key.Index + key.Length)))
+            .OrderBy(key => key.Index)];
         var fields = new JsonObject();
         foreach ((int index, Match key) in keys.Index())
         {
@@ -215,6 +218,9 @@ public sealed partial class RecordRepair
 
         return text.ToString();
     }
+
+    private static readonly Regex FieldName =
+        new($"""(?<key>{string.Join('|', RecordJson.Fields.Select(field => field.Name))})"[ \t]*:""", RegexOptions.Compiled);
 
     [GeneratedRegex("""^[ \t]*"(?<key>(?:[^"\\\r\n]|\\.)*)"[ \t]*:""", RegexOptions.Multiline)]
     private static partial Regex KeyAtLineStart();
