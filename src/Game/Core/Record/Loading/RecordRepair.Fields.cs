@@ -192,7 +192,8 @@ public sealed partial class RecordRepair
     {
         string[] lines = list.Split('\n');
         int depth = lines.Length > 2 ? lines[1].Length - lines[1].TrimStart().Length : 0;
-        return lines.Length <= 2 || lines[1..^1].All(line => line.Length - line.TrimStart().Length == depth);
+        return lines.Length <= 2
+            || (lines[0].TrimEnd().EndsWith('[') && lines[1..^1].All(line => line.Length - line.TrimStart().Length == depth));
     }
 
     /// <summary>How many heroes or items a text that does not read seems to hold, by the keys of their rows.</summary>

@@ -137,8 +137,14 @@ public sealed partial class RecordRepair
     /// </summary>
     private static List<string>? EntriesOf(string list)
     {
-        // A list whose bracket was turned into another still begins with the brace of its first hero.
+        // A list whose bracket was turned into another still begins with the brace of its first hero, and one that lost it
+        // still ends with its own.
         string text = list.Trim();
+        if (text.StartsWith('{') && text.EndsWith(']'))
+        {
+            text = "[" + text;
+        }
+
         if (!text.StartsWith('[') && !(text.Length > 1 && "{}]".Contains(text[0]) && text[1..].TrimStart().StartsWith('{')))
         {
             return null;
