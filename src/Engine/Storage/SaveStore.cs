@@ -35,12 +35,13 @@ public sealed class SaveStore(string folder, Action<string>? written = null)
     }
 
     /// <summary>Copies a file to a name that nothing will ever overwrite, and returns that name.</summary>
-    public string KeepCopy(string name, string reason)
+    /// <param name="key">The key whose name the copy takes; by default the file's own.</param>
+    public string KeepCopy(string name, string reason, string? key = null)
     {
         byte[] original = File.ReadAllBytes(PathOf(name));
         for (int number = 1; ; number++)
         {
-            string copy = $"{Path.GetFileNameWithoutExtension(name)}.{reason}-{number}{Path.GetExtension(name)}";
+            string copy = $"{key ?? Path.GetFileNameWithoutExtension(name)}.{reason}-{number}{Path.GetExtension(name)}";
             if (!File.Exists(PathOf(copy)))
             {
                 using var stream = new FileStream(PathOf(copy), FileMode.CreateNew);

@@ -63,7 +63,7 @@ public sealed class DamagedRecordTests
             ("Dia", "1e308", "1000000000"),
             ("Dia", "{}", "100"),
             ("HeroDec", longDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 7), [3], []]))),
-            ("HeroDec", "\"[1,2]\"", "\"\""),
+            ("HeroDec", "\"[1,2]\"", Quoted(NestedLists.Write([[], [], []]))),
             ("HeroDec", cutDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 6), [], [20]]))),
             ("HeroDec", wildPlace, Quoted(NestedLists.Write([[1, 2], [17], [20]]))),
         ];

@@ -90,7 +90,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("""[{"Stage": 30}]""", false)]
     [InlineData("""{"error": "no such player"}""", false)]
     [InlineData("""{"Stage": 30}}""", true)]
-    [InlineData("""{"Stage": 30, "Gold": 1e400""", false)]
+    [InlineData("""{"Stage" 30, "Gold" 1e400""", false)]
     [InlineData("""  "{\"Stage\": 30}" """, true)]
     public void An_unreadable_record_is_kept_aside_and_the_player_is_told_what_took_its_place(string damaged, bool hasPrevious)
     {
@@ -158,10 +158,11 @@ public sealed class SaveTests : IDisposable
         File.WriteAllText(_folder.File("userdata.json"), damaged);
 
         GameDriver game = Boot();
-        IReadOnlyList<string> notes = Hub.m_MessagePopup.Notes;
+        string? told = Message;
         game.Pause();
 
-        Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
+        string lost = "\n" + GetString("str_record_lost_heroes", 1);
+        Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
         Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
         Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         Assert.Equal((300, 0, false), (Playerdata.Record.Stage, Playerdata.Record.HeroCoin, Playerdata.Record.Speedx3));
@@ -248,25 +249,95 @@ public sealed class SaveTests : IDisposable
         File.WriteAllText(_folder.File("userdata.json"), damaged);
 
         GameDriver game = Boot();
-        IReadOnlyList<string> notes = Hub.m_MessagePopup.Notes;
+        string? told = Message;
         game.Pause();
 
         string previousNow = File.ReadAllText(_folder.File("userdata.previous.json"));
         if (previousHeroes == heroes.Length)
         {
-            Assert.Equal(GetString("str_record_rolled_back", "userdata.damaged-1.json"), Message);
+            Assert.Equal(GetString("str_record_rolled_back_lost", "userdata.damaged-1.json"), told);
             Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.damaged-1.json")));
             Assert.Equal(70, Playerdata.Record.Stage);
             Assert.Equal([5, 7, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         }
         else
         {
-            Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
+            string lost = "\n" + GetString("str_record_lost_heroes", 1);
+            Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
             Assert.Equal(77, Playerdata.Record.Stage);
             Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         }
 
         Assert.Equal(RecordJson.Write(previous), previousNow);
+        Enumerable.Range(0, 3).ToList().ForEach(_ => SavedAfterChange(game));
+        Boot();
+        Enumerable.Range(0, 3).ToList().ForEach(_ => SavedAfterChange(_game!));
+        Assert.Contains(Directory.GetFiles(_folder.Path, "userdata*.json"), file => File.ReadAllText(file) is var text
+            && (text == RecordJson.Write(previous) || new RecordRepair(text) is { FoundDamage: false, Heroes: 3 }));
+    }
+
+    /// <summary>A field that every save writes, with its name damaged, its value made null, or not there at all.</summary>
+    [Theory]
+    [InlineData("string_HeroStore", "string_HeroStorE", true)]
+    [InlineData("string_ItemData", "string_ItemDatA", true)]
+    [InlineData("Stage", "Stagf", true)]
+    [InlineData("string_HeroStore", null, true)]
+    [InlineData("string_ItemData", null, true)]
+    [InlineData("HeroDec", null, true)]
+    [InlineData("Gold", "", true)]
+    [InlineData("Stage", "", true)]
+    [InlineData("string_HeroStore", "string_HeroStorE", false)]
+    [InlineData("string_HeroStore", null, false)]
+    [InlineData("string_ItemData", "", false)]
+    public void A_field_lost_from_its_place_is_damage_and_the_player_goes_on_from_what_holds_it_and_is_told(
+        string field, string? damage, bool hasPrevious)
+    {
+        UserData record = Records.With(Records.Hero(5), Records.Hero(7), Records.Hero(9))
+            .Carrying(Records.Item(1), Records.Item(2), Records.Item(3))
+            .And(record => (record.Stage, record.Gold) = (77, 5000));
+        if (hasPrevious)
+        {
+            File.WriteAllText(_folder.File("userdata.previous.json"), RecordJson.Write(record.And(record => record.Stage = 70)));
+        }
+
+        JsonObject json = JsonNode.Parse(RecordJson.Write(record.And(record => record.Stage = 77)))!.AsObject();
+        string whole = json.ToJsonString();
+        json.Remove(field);
+        string damaged = damage switch
+        {
+            null => whole.Replace($"\"{field}\":{JsonNode.Parse(whole)![field]!.ToJsonString()}", $"\"{field}\":null"),
+            "" => json.ToJsonString(),
+            _ => whole.Replace($"\"{field}\":", $"\"{damage}\":"),
+        };
+        File.WriteAllText(_folder.File("userdata.json"), damaged);
+
+        GameDriver game = Boot();
+        IReadOnlyList<string> notes = [.. Hub.m_MessagePopup.Notes, Message ?? ""];
+        bool found = damage is not (null or "");
+        if (found)
+        {
+            Assert.Contains(GetString("str_record_repaired", "userdata.before-repair-1.json"), notes);
+        }
+        else if (hasPrevious)
+        {
+            Assert.Equal(GetString("str_record_rolled_back_lost", "userdata.damaged-1.json"), Message);
+        }
+        else
+        {
+            Assert.StartsWith(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", "")[..20], Message);
+        }
+
+        Assert.Equal(found || !hasPrevious ? 77 : 70, Playerdata.Record.Stage);
+        if (found || hasPrevious)
+        {
+            Assert.Equal([5, 7, 9], HeroManager.Get_HeroStore().Select(hero => hero.No));
+            Assert.Equal([1, 2, 3], ItemManager.Bag.Select(item => item.No));
+            Assert.Equal(5000, Playerdata.Record.Gold);
+        }
+
+        Enumerable.Range(0, 3).ToList().ForEach(_ => SavedAfterChange(game));
+        Assert.Equal(hasPrevious || found, Directory.GetFiles(_folder.Path, "userdata*.json").Any(file =>
+            new RecordRepair(File.ReadAllText(file)) is { FoundDamage: false, Heroes: 3, Items: 3 }));
     }
 
     /// <summary>A character lost from the second hero, or nesting at the very limit in it, with no previous record.</summary>
@@ -351,6 +422,14 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(GetString(refusal), Message);
         game.Tap("CPopup.Btn_OK");
         Assert.Equal(before, Stored);
+    }
+
+    /// <returns>The stored text after a change and a save.</returns>
+    private string SavedAfterChange(GameDriver game)
+    {
+        Playerdata.Record.Gold++;
+        game.Pause();
+        return Stored;
     }
 
     private GameDriver Boot(UserData? record = null)

@@ -97,6 +97,8 @@ public class LadderTests
         texts[5] = texts[5][..^3];
         string lineUps = new JsonObject { ["target"] = new JsonArray([.. texts.Select(text => JsonValue.Create(text))]) }.ToJsonString();
         using PreparedGame game = Start(Outcome.Won, record => (record.PvCLv, record.PvCStage, record.PvCNos) = (3, 7, lineUps));
+        Assert.StartsWith(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", "")[..20], game.Message);
+        game.Tap("CPopup.Btn_OK");
 
         StartRun(game, level: null);
 

@@ -49,6 +49,16 @@ public sealed partial class RecordRepair
         {
             (Record.string_ItemData, FoundDamage) = (sound, true);
         }
+
+        // An item's text that is not as the game writes what it holds may hold a number that damage changed.
+        if (Array.Exists(sound, text => ItemJson.Write(ItemJson.Read(text)!) != text))
+        {
+            Record.string_ItemData = Array.ConvertAll(sound, text => ItemJson.Write(ItemJson.Read(text)!));
+            FoundDamage = true;
+            _lostFields.Add(nameof(UserData.string_ItemData));
+        }
+
+        (Items, ItemsLost) = (sound.Length, ItemsLost + stored.Length - sound.Length);
     }
 
     private bool IsSoundItem(string text) => Readable(
@@ -78,6 +88,7 @@ public sealed partial class RecordRepair
         }
 
         (Heroes, LostHeroes) = (kept.Count(isKept => isKept), LostHeroes || kept.Contains(false));
+        HeroesLost += kept.Count(isKept => !isKept);
         return kept;
     }
 
@@ -96,17 +107,26 @@ public sealed partial class RecordRepair
         JsonArray? whole = Readable(() => Parse(text), null) as JsonArray;
         if (whole is not null && whole.All(hero => hero is not JsonObject stored || IsWhole(stored)))
         {
+            // The game writes the list without a space, so one where a number ended may have cut it short.
+            if (Readable(() => whole.ToJsonString(), "") != text)
+            {
+                FoundDamage = true;
+                _lostFields.Add(nameof(UserData.string_HeroStore));
+            }
+
             return whole;
         }
 
         if (EntriesOf(text) is not { } entries)
         {
             Lost();
-            LostHeroes = true;
+            (LostHeroes, HeroesLost) = (true, HeroesLost + Counted(text));
             return [];
         }
 
+        // What is salvaged piece by piece may have lost a number or two to the damage, or hold a piece twice.
         FoundDamage = true;
+        _lostFields.Add(nameof(UserData.string_HeroStore));
         return Salvaged(entries);
     }
 
@@ -117,8 +137,15 @@ public sealed partial class RecordRepair
     /// </summary>
     private static List<string>? EntriesOf(string list)
     {
+        // A list whose bracket was turned into another still begins with the brace of its first hero, and one that lost it
+        // still ends with its own.
         string text = list.Trim();
-        if (!text.StartsWith('['))
+        if (text.StartsWith('{') && text.EndsWith(']'))
+        {
+            text = "[" + text;
+        }
+
+        if (!text.StartsWith('[') && !(text.Length > 1 && "{}]".Contains(text[0]) && text[1..].TrimStart().StartsWith('{')))
         {
             return null;
         }
@@ -135,30 +162,58 @@ public sealed partial class RecordRepair
 
     private JsonObject? MendNumbersOf(JsonNode? stored)
     {
-        if (stored?.DeepClone() is not JsonObject hero || !IsRow(hero["no"], m_HeroRows))
+        if (stored?.DeepClone() is not JsonObject hero || !IsRow(Named(hero)["no"], m_HeroRows))
         {
             FoundDamage = true;
             return null;
         }
 
-        // Nothing that the game writes nests in a hero, and a list that held it could be nested too deep to read.
-        foreach (string key in hero.Where(pair => pair.Value is JsonObject or JsonArray && HeroJson.Order(pair.Key) < 0)
-            .Select(pair => pair.Key).ToList())
-        {
-            hero.Remove(key);
-            FoundDamage = true;
-        }
-
+        // A key of no known name is damage, which may have taken a later key's place. Nothing that the game writes nests
+        // in a hero either, and a list that held such a key could be nested too deep to read.
+        List<string> unknown = [.. hero.Select(pair => pair.Key).Where(key => HeroJson.Order(key) < 0)];
+        unknown.ForEach(key => hero.Remove(key));
+        bool mended = unknown.Count > 0;
+        FoundDamage |= mended;
         foreach (string key in HeroJson.Keys)
         {
             (int least, float most) = BoundsOf(key);
             float? number = NumberOf(hero[key]);
-            bool mayLack = HeroJson.LaterKeys.Contains(key) && !hero.ContainsKey(key);
-            if (!mayLack && !(number >= least && number <= most))
+            bool mayLack = !mended && HeroJson.LaterKeys.Contains(key)
+                && HeroJson.LaterKeys.SkipWhile(later => later != key).All(later => !hero.ContainsKey(later));
+            // The game writes whole numbers as digits alone, so another form of one, such as 1e0, holds what damage made.
+            bool asWritten = key.StartsWith("itemTruevalue", StringComparison.Ordinal) || hero[key] is not JsonValue
+                || WholeNumber().IsMatch(hero[key]!.ToJsonString());
+            if (!mayLack && !(number >= least && number <= most && asWritten))
             {
-                hero[key] = Math.Max(least, 0);
-                FoundDamage = true;
+                hero[key] = number >= least && number <= most ? (int)number : Math.Max(least, 0);
+                (FoundDamage, mended) = (true, true);
+                _lostFields.Add(nameof(UserData.string_HeroStore));
             }
+        }
+
+        HeroesMended += mended ? 1 : 0;
+        return hero;
+    }
+
+    [GeneratedRegex("^-?[0-9]+$")]
+    private static partial Regex WholeNumber();
+
+    /// <summary>A hero whose keys of no known name stand for the missing ones are given these names, in their place.</summary>
+    private JsonObject Named(JsonObject hero)
+    {
+        List<string> keys = [.. hero.Select(pair => pair.Key)];
+        List<(int At, string Name)> misnamed = Misnamed(keys, [.. HeroJson.Keys]);
+        if (misnamed.Count == 0)
+        {
+            return hero;
+        }
+
+        FoundDamage = true;
+        List<KeyValuePair<string, JsonNode?>> pairs = [.. hero];
+        hero.Clear();
+        foreach ((int at, (string key, JsonNode? value)) in pairs.Index())
+        {
+            hero[misnamed.Find(pair => pair.At == at).Name ?? key] = value;
         }
 
         return hero;
@@ -166,43 +221,114 @@ public sealed partial class RecordRepair
 
     private void MendDecks(List<bool> kept)
     {
-        List<List<int>> decks = ListsOf(ref Record.HeroDec);
-        IEnumerable<IEnumerable<int>> mended = decks.Select(deck => deck
+        // Every save writes the decks, so a record with heroes and no decks lost them.
+        string stored = Record.HeroDec;
+        bool gone = stored.Length == 0 && kept.Count > 0;
+        List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread);
+        if (read.Count > MenuHero.DeckCount
+            && WithoutCopy(stored, 0, stored.Length, text => Readable(() => NestedLists.Read(text), []).Count == MenuHero.DeckCount)
+                is { } undoubled)
+        {
+            // More decks than the game has were made by a run written twice.
+            (Record.HeroDec, FoundDamage) = (undoubled, true);
+            read = ListsOf(ref Record.HeroDec, out unread);
+        }
+
+        List<List<int>> decks = [.. read.Take(MenuHero.DeckCount)];
+        List<List<int>> mended = decks.ConvertAll(deck => deck
             .Where(position => kept.ElementAtOrDefault(position))
             .Select(position => kept.Take(position).Count(isKept => isKept))
             .Distinct()
-            .Take(Record.Slot));
-        Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(decks), NestedLists.Write(mended));
+            .Take(Record.Slot)
+            .ToList());
+        Record.HeroDec = Mended(Record.HeroDec, NestedLists.Write(read), NestedLists.Write(mended));
+        if (gone || Record.HeroDec.Length == 0 && kept.Count > 0)
+        {
+            Record.HeroDec = NestedLists.Write(Enumerable.Repeat(Enumerable.Empty<int>(), MenuHero.DeckCount));
+        }
+
+        DeckPlaces = mended.Sum(deck => deck.Count);
+        LostDeckPlaces |= DeckPlaces < decks.Sum(deck => deck.Count) || unread || gone || read.Count > MenuHero.DeckCount
+            || _lostFields.Contains(nameof(UserData.HeroDec));
+        FoundDamage |= LostDeckPlaces;
     }
 
     private void MendLineUps()
     {
-        List<List<int>> lineUps = ListsOf(ref Record.PvCNos);
+        List<List<int>> lineUps = ListsOf(ref Record.PvCNos, out _);
         IEnumerable<IEnumerable<int>> mended =
             lineUps.Select(lineUp => lineUp.Where(no => no >= 0 && no < m_HeroRows).Take(LargestTeam));
         Record.PvCNos = Mended(Record.PvCNos, NestedLists.Write(lineUps), NestedLists.Write(mended));
     }
 
     /// <summary>
-    /// The lists of a nested text. A list that does not read is left empty, and the text is then written anew from the
-    /// others; a text whose outer list does not read holds none, and gives way to the default.
+    /// The lists of a nested text. A list that does not read is left empty, and an entry that is no number is left out, and
+    /// the text is then written anew from the others; a text whose outer list does not read holds none, and gives way to
+    /// the default.
     /// </summary>
-    private List<List<int>> ListsOf(ref string text)
+    /// <param name="unread">Whether a list, the outer one or an entry did not read.</param>
+    private List<List<int>> ListsOf(ref string text, out bool unread)
     {
-        string stored = text;
-        List<string>? texts = Readable(() => NestedLists.Texts(stored), null);
-        List<List<int>?> lists = texts?.ConvertAll(list => Readable(() => NumbersOf(list), null)) ?? [];
+        (bool changed, bool dropped) = (false, false);
+        List<string?>? texts = text.Length == 0 ? [] : TextsOf(text, ref changed);
+        List<List<int>?> lists = texts?.ConvertAll(list => list is null ? null : NumbersOf(list, ref changed, ref dropped)) ?? [];
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
-        text = texts is null ? "" : lists.Contains(null) ? NestedLists.Write(read) : text;
+        unread = texts is null || lists.Contains(null) || dropped;
+        if (unread)
+        {
+            Lost();
+        }
+
+        text = texts is null ? "" : unread || changed ? NestedLists.Write(read) : text;
         return read;
     }
 
+    /// <summary>The numbers of one list of a nested text; an entry that is no decimal text is left out.</summary>
+    private List<int>? NumbersOf(string list, ref bool changed, ref bool dropped)
+    {
+        List<string?>? entries = TextsOf(list, ref changed);
+        List<int> numbers = [];
+        foreach (string? entry in entries ?? [])
+        {
+            if (int.TryParse(entry, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            {
+                numbers.Add(number);
+            }
+            else
+            {
+                (changed, dropped) = (true, true);
+            }
+        }
+
+        return entries is null ? null : numbers;
+    }
+
     /// <summary>
-    /// The numbers of one of the lists. An entry that is no number reads as -1, which names no hero, where the game would
-    /// read it as 0 and so put the first hero in its place.
+    /// The texts of one level of a nested text, as the game writes it: an object whose one key holds a list of texts. A key
+    /// that damage renamed still holds its list, and an entry that is no text is null. Null for a text of another form.
     /// </summary>
-    private static List<int> NumbersOf(string list) => NestedLists.Texts(list).ConvertAll(entry =>
-        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : -1);
+    private List<string?>? TextsOf(string text, ref bool changed)
+    {
+        try
+        {
+            if (Parse(text) is not JsonObject { Count: 1 } json || json.Single() is not { Value: JsonArray list } target)
+            {
+                return null;
+            }
+
+            List<string?> texts = [.. list.Select(entry => entry is JsonValue value && value.TryGetValue(out string? read) ? read : null)];
+            if (target.Key != "target" || texts.Contains(null))
+            {
+                (changed, FoundDamage) = (true, true);
+            }
+
+            return texts;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>What the reading gives, or the stand-in for a text that is no JSON or holds half a character.</summary>
     private T Readable<T>(Func<T> read, T standIn)

@@ -17,6 +17,11 @@ public sealed partial class RecordRepair
     // A wait so long is no cooldown, and a far longer one would not even count down.
     private const float LongestWait = 86_400;
 
+    private readonly HashSet<string> _lostFields = [];
+
+    /// <summary>The field being read, to which a value that does not read is lost.</summary>
+    private string? _reading;
+
     /// <exception cref="JsonException">The text is no record at all.</exception>
     public RecordRepair(string text)
     {
@@ -28,7 +33,11 @@ public sealed partial class RecordRepair
             MendCounts();
             MoveOlderFields();
             MendBag();
-            MendDecks(MendHeroes());
+            bool earlier = FoundDamage;
+            FoundDamage = false;
+            List<bool> kept = MendHeroes();
+            (HeroesDamaged, FoundDamage) = (FoundDamage || LostHeroes, FoundDamage || earlier);
+            MendDecks(kept);
             MendLineUps();
         }
         catch (InvalidOperationException error)
@@ -50,6 +59,36 @@ public sealed partial class RecordRepair
 
     /// <summary>Whether a hero, or the whole list of them, did not read or is none of the table, and was left out.</summary>
     public bool LostHeroes { get; private set; }
+
+    /// <summary>The heroes kept of which a number was set anew, as is a piece of a hero that damage left.</summary>
+    public int HeroesMended { get; private set; }
+
+    /// <summary>Whether anything of the heroes, their list or their older slots was damaged.</summary>
+    public bool HeroesDamaged { get; private set; }
+
+    /// <summary>The heroes left out, as far as they can be counted.</summary>
+    public int HeroesLost { get; private set; }
+
+    /// <summary>The items that the mended bag holds.</summary>
+    public int Items { get; private set; }
+
+    /// <summary>The bag items left out, as far as they can be counted.</summary>
+    public int ItemsLost { get; private set; }
+
+    /// <summary>The heroes that the mended decks hold, counted over all of them.</summary>
+    public int DeckPlaces { get; private set; }
+
+    /// <summary>Whether a deck lost a hero, or did not read.</summary>
+    public bool LostDeckPlaces { get; private set; }
+
+    /// <summary>
+    /// The fields of which a value was missing or did not read, so that a stand-in took its place: the default, or for a
+    /// list some of its entries. A hero whose number was set anew counts under the list of heroes.
+    /// </summary>
+    public IReadOnlySet<string> LostFields => _lostFields;
+
+    /// <summary>Whether the mended record lacks anything that the stored text held, rather than only holding it within bounds.</summary>
+    public bool CostAnything => FoundUnreadable || HeroesDamaged || ItemsLost > 0 || LostDeckPlaces || _lostFields.Count > 0;
 
     private static bool IsInfinite(object value) =>
         value is float.PositiveInfinity or float.NegativeInfinity or double.PositiveInfinity or double.NegativeInfinity;
