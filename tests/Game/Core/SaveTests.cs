@@ -74,14 +74,22 @@ public sealed class SaveTests : IDisposable
         (older.HeroStore, older.string_HeroStore) = (older.string_HeroStore, "");
         older.HeroData[4] = HeroJson.Write(Records.Hero(2, level: 40)).ToJsonString();
         older.ItemData[0] = ItemJson.Write(Records.Item(3));
-        File.WriteAllText(_folder.File("newuserdata.txt"), RecordJson.Write(older));
 
+        // The older game wrote its heroes and bag under the older names alone, and knew nothing of the later fields.
+        JsonObject json = JsonNode.Parse(RecordJson.Write(older))!.AsObject();
+        Array.ForEach(["string_HeroStore", "string_ItemData", "WolrdStage", "Relic_Ap"], field => json.Remove(field));
+        string text = json.ToJsonString();
+        File.WriteAllText(_folder.File("newuserdata.txt"), text);
+
+        Boot();
+        Assert.Null(Message);
         Boot().Pause();
         Boot();
 
         Assert.Equal([1, 2], HeroManager.Get_HeroStore().Select(hero => hero.No));
         Assert.Equal(3, Assert.Single(ItemManager.Bag).No);
-        Assert.Equal(RecordJson.Write(older), File.ReadAllText(_folder.File("newuserdata.txt")));
+        Assert.Equal(text, File.ReadAllText(_folder.File("newuserdata.txt")));
+        Assert.DoesNotContain(Directory.GetFiles(_folder.Path), file => file.Contains("repair") || file.Contains("damaged"));
     }
 
     [Theory]

@@ -128,7 +128,7 @@ public static class RecordLoader
             return null;
         }
 
-        return Repaired(Playerdata.New_Data_Path, text) switch
+        return Repaired(Playerdata.New_Data_Path, text, olderGame: true) switch
         {
             null => Unreadable(Playerdata.New_Data_Path),
             { FoundDamage: false } sound => new LoadResult(LoadOutcome.Sound, sound.Record),
@@ -138,7 +138,7 @@ public static class RecordLoader
     }
 
     /// <summary>The record in a file, mended; null when there is no file, or no record in it.</summary>
-    private static RecordRepair? Repaired(string file, string? text = null)
+    private static RecordRepair? Repaired(string file, string? text = null, bool olderGame = false)
     {
         if ((text ?? App.Saves.ReadFile(file)) is not { } stored)
         {
@@ -147,7 +147,7 @@ public static class RecordLoader
 
         try
         {
-            return new RecordRepair(stored);
+            return new RecordRepair(stored, olderGame);
         }
         catch (JsonException error)
         {

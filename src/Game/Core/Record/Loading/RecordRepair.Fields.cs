@@ -15,7 +15,13 @@ public sealed partial class RecordRepair
         foreach (JsonPropertyInfo field in RecordJson.Fields)
         {
             _reading = field.Name;
-            if (!values.TryGetValue(field.Name, out JsonElement value) || value.ValueKind == JsonValueKind.Null)
+            bool found = values.TryGetValue(field.Name, out JsonElement value);
+            if (!found && _olderGame)
+            {
+                continue;
+            }
+
+            if (!found || value.ValueKind == JsonValueKind.Null)
             {
                 // Every save writes every field, and none as null, so a field that is lacking was lost to damage.
                 (FoundDamage, FoundUnreadable) = (true, FoundUnreadable || value.ValueKind == JsonValueKind.Null);

@@ -223,7 +223,7 @@ public sealed partial class RecordRepair
     {
         // Every save writes the decks, so a record with heroes and no decks lost them.
         string stored = Record.HeroDec;
-        bool gone = stored.Length == 0 && kept.Count > 0;
+        bool gone = stored.Length == 0 && kept.Count > 0 && !_olderGame;
         List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread);
         if (read.Count > MenuHero.DeckCount
             && WithoutCopy(stored, 0, stored.Length, text => Readable(() => NestedLists.Read(text), []).Count == MenuHero.DeckCount)

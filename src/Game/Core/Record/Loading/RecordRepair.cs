@@ -18,13 +18,19 @@ public sealed partial class RecordRepair
     private const float LongestWait = 86_400;
 
     private readonly HashSet<string> _lostFields = [];
+    private readonly bool _olderGame;
 
     /// <summary>The field being read, to which a value that does not read is lost.</summary>
     private string? _reading;
 
+    /// <param name="olderGame">
+    /// The text is the older save file, which a game that knew fewer fields wrote: a field that it lacks takes its default,
+    /// and its heroes may stand in no deck.
+    /// </param>
     /// <exception cref="JsonException">The text is no record at all.</exception>
-    public RecordRepair(string text)
+    public RecordRepair(string text, bool olderGame = false)
     {
+        _olderGame = olderGame;
         try
         {
             Record = ReadFields(text);
