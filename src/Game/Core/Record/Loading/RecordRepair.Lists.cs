@@ -224,14 +224,14 @@ public sealed partial class RecordRepair
         // Every save writes the decks, so a record with heroes and no decks lost them.
         string stored = Record.HeroDec;
         bool gone = stored.Length == 0 && kept.Count > 0 && !_olderGame;
-        List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread);
+        List<List<int>> read = ListsOf(ref Record.HeroDec, out bool unread, MenuHero.DeckCount);
         if (read.Count > MenuHero.DeckCount
             && WithoutCopy(stored, 0, stored.Length, text => Readable(() => NestedLists.Read(text), []).Count == MenuHero.DeckCount)
                 is { } undoubled)
         {
             // More decks than the game has were made by a run written twice.
             (Record.HeroDec, FoundDamage) = (undoubled, true);
-            read = ListsOf(ref Record.HeroDec, out unread);
+            read = ListsOf(ref Record.HeroDec, out unread, MenuHero.DeckCount);
         }
 
         List<List<int>> decks = [.. read.Take(MenuHero.DeckCount)];
@@ -267,11 +267,19 @@ public sealed partial class RecordRepair
     /// the default.
     /// </summary>
     /// <param name="unread">Whether a list, the outer one or an entry did not read.</param>
-    private List<List<int>> ListsOf(ref string text, out bool unread)
+    /// <param name="count">How many lists the game writes; none for a text whose lists may be fewer.</param>
+    private List<List<int>> ListsOf(ref string text, out bool unread, int count = 0)
     {
         (bool changed, bool dropped) = (false, false);
         List<string?>? texts = text.Length == 0 ? [] : TextsOf(text, ref changed);
         List<List<int>?> lists = texts?.ConvertAll(list => list is null ? null : NumbersOf(list, ref changed, ref dropped)) ?? [];
+        int merged = lists.IndexOf(null);
+        if (merged >= 0 && lists.Count < count)
+        {
+            // Damage that ran lists together left one that does not read, and those after it keep their places from the end.
+            lists.InsertRange(merged + 1, Enumerable.Repeat<List<int>?>([], count - lists.Count));
+        }
+
         List<List<int>> read = lists.ConvertAll(list => list ?? []);
         unread = texts is null || lists.Contains(null) || dropped;
         if (unread)
