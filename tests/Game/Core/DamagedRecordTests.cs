@@ -46,6 +46,7 @@ public sealed class DamagedRecordTests
         string longDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 12), [3], []]));
         string cutDeck = Quoted(NestedLists.Write([Enumerable.Range(0, 6), [17], [20]]).Replace("\\\"17\\\"]}", "\\\"17"));
         string wildPlace = Quoted(NestedLists.Write([[1, 3, 2], [17], [20]]).Replace("\\\"3\\\"", "\\\"3\ufffd\\\""));
+        string signedPlace = Quoted(NestedLists.Write([[1, 10, 2], [17], [20]]).Replace("\\\"10\\\"", "\\\"-0\\\""));
         (string Field, string Damaged, string Mended)[] cases =
         [
             ("Gold", "\"1000\"", "1000"),
@@ -66,6 +67,7 @@ public sealed class DamagedRecordTests
             ("HeroDec", "\"[1,2]\"", Quoted(NestedLists.Write([[], [], []]))),
             ("HeroDec", cutDeck, Quoted(NestedLists.Write([Enumerable.Range(0, 6), [], [20]]))),
             ("HeroDec", wildPlace, Quoted(NestedLists.Write([[1, 2], [17], [20]]))),
+            ("HeroDec", signedPlace, Quoted(NestedLists.Write([[1, 2], [17], [20]]))),
         ];
 
         Assert.All(cases, damage =>

@@ -180,7 +180,7 @@ public sealed partial class RecordRepair
             float? number = NumberOf(hero[key]);
             bool mayLack = !mended && HeroJson.LaterKeys.Contains(key)
                 && HeroJson.LaterKeys.SkipWhile(later => later != key).All(later => !hero.ContainsKey(later));
-            // The game writes whole numbers as digits alone, so another form of one, such as 1e0, holds what damage made.
+            // The game writes whole numbers as digits alone, so another form of one, such as 1e0 or -0, holds what damage made.
             bool asWritten = key.StartsWith("itemTruevalue", StringComparison.Ordinal) || hero[key] is not JsonValue
                 || WholeNumber().IsMatch(hero[key]!.ToJsonString());
             if (!mayLack && !(number >= least && number <= most && asWritten))
@@ -195,7 +195,7 @@ public sealed partial class RecordRepair
         return hero;
     }
 
-    [GeneratedRegex("^-?[0-9]+$")]
+    [GeneratedRegex("^(0|-?[1-9][0-9]*)$")]
     private static partial Regex WholeNumber();
 
     /// <summary>A hero whose keys of no known name stand for the missing ones are given these names, in their place.</summary>
@@ -291,14 +291,16 @@ public sealed partial class RecordRepair
         return read;
     }
 
-    /// <summary>The numbers of one list of a nested text; an entry that is no decimal text is left out.</summary>
+    /// <summary>The numbers of one list of a nested text; an entry that is no decimal text as the game writes it is left out.</summary>
     private List<int>? NumbersOf(string list, ref bool changed, ref bool dropped)
     {
         List<string?>? entries = TextsOf(list, ref changed);
         List<int> numbers = [];
         foreach (string? entry in entries ?? [])
         {
-            if (int.TryParse(entry, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            // The game writes each as the decimal text of its number, so another, such as -0 from 10, was made by damage.
+            if (int.TryParse(entry, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+                && number.ToString(CultureInfo.InvariantCulture) == entry)
             {
                 numbers.Add(number);
             }
