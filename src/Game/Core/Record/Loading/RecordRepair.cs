@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
 
@@ -45,6 +46,10 @@ public sealed partial class RecordRepair
             (HeroesDamaged, FoundDamage) = (FoundDamage || LostHeroes, FoundDamage || earlier);
             MendDecks(kept);
             MendLineUps();
+            if (!FoundDamage && !olderGame)
+            {
+                MendLayout(text);
+            }
         }
         catch (InvalidOperationException error)
         {
@@ -122,6 +127,48 @@ public sealed partial class RecordRepair
             }
         }
     }
+
+    /// <summary>
+    /// The game writes the record in one layout, so a field laid out otherwise, as where a few bytes were taken out between
+    /// its digits and the line before, may hold a value that damage made.
+    /// </summary>
+    private void MendLayout(string text)
+    {
+        // A record copied from another system may end its lines otherwise, and is no worse for it.
+        string written = RecordJson.Write(Record).ReplaceLineEndings("\n");
+        text = text.ReplaceLineEndings("\n");
+        if (written == text)
+        {
+            return;
+        }
+
+        FoundDamage = true;
+        using JsonDocument stored = JsonDocument.Parse(text);
+        using JsonDocument sound = JsonDocument.Parse(written);
+        foreach (JsonProperty field in sound.RootElement.EnumerateObject())
+        {
+            if (!stored.RootElement.TryGetProperty(field.Name, out JsonElement value) || value.GetRawText() != field.Value.GetRawText())
+            {
+                _lostFields.Add(field.Name);
+            }
+        }
+
+        // Else only the room between the marks differs, and the field on the first line that differs may have lost digits.
+        string[] lines = written.Split('\n');
+        string[] storedLines = text.Split('\n');
+        int differs = Enumerable.Range(0, lines.Length).FirstOrDefault(at => at >= storedLines.Length || lines[at] != storedLines[at]);
+        if (_lostFields.Count == 0 && lines.Take(differs + 1).Reverse().Select(FieldOfLine).FirstOrDefault(name => name is not null)
+            is { } name)
+        {
+            _lostFields.Add(name);
+        }
+    }
+
+    /// <summary>The field whose name begins a line of the record as the game writes it, or null.</summary>
+    private static string? FieldOfLine(string line) => FieldLine().Match(line) is { Success: true } field ? field.Groups[1].Value : null;
+
+    [GeneratedRegex("""^    "(\w+)":""")]
+    private static partial Regex FieldLine();
 
     private void MendNumbers()
     {
