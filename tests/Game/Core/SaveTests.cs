@@ -93,6 +93,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sound_record_laid_out_by_another_writer_is_no_damage(bool indented)
+    {
+        UserData record = Records.Middle();
+        string text = JsonNode.Parse(RecordJson.Write(record))!.ToJsonString(new() { WriteIndented = indented, IndentSize = 2 });
+        File.WriteAllText(_folder.File("userdata.json"), text);
+
+        Boot();
+
+        Assert.Null(Message);
+        Assert.Equal((198, 24, 44), (Playerdata.Record.Stage, HeroManager.Get_HeroStore().Count, ItemManager.Bag.Count));
+        Assert.DoesNotContain(Directory.GetFiles(_folder.Path), file => file.Contains("repair") || file.Contains("damaged"));
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("""{"Stage": 30, "Gold": """, true)]
     [InlineData("""[{"Stage": 30}]""", false)]

@@ -94,7 +94,6 @@ public sealed partial class RecordRepair
 
         if (value.StartsWith('"'))
         {
-            // The game writes a text on one line, so what follows a broken one is no part of it.
             // The game writes a text on one line. When that line reads alone, what follows is a broken key and its value;
             // else a line break was put into the text.
             string line = value.Split('\n')[0].TrimEnd().TrimEnd(',');

@@ -130,14 +130,20 @@ public sealed partial class RecordRepair
 
     /// <summary>
     /// The game writes the record in one layout, so a field laid out otherwise, as where a few bytes were taken out between
-    /// its digits and the line before, may hold a value that damage made.
+    /// its digits and the line before, may hold a value that damage made. A record laid out anew, by a tool or by hand,
+    /// tells nothing by its layout.
     /// </summary>
     private void MendLayout(string text)
     {
         // A record copied from another system may end its lines otherwise, and is no worse for it.
         string written = RecordJson.Write(Record).ReplaceLineEndings("\n");
         text = text.ReplaceLineEndings("\n");
-        if (written == text)
+        string[] lines = written.Split('\n');
+        string[] storedLines = text.Split('\n');
+
+        // Damage leaves nearly every line as the game wrote it; a text laid out anew by another writer keeps few.
+        HashSet<string> kept = [.. storedLines];
+        if (written == text || lines.Count(kept.Contains) * 2 < lines.Length)
         {
             return;
         }
@@ -154,8 +160,6 @@ public sealed partial class RecordRepair
         }
 
         // Else only the room between the marks differs, and the field on the first line that differs may have lost digits.
-        string[] lines = written.Split('\n');
-        string[] storedLines = text.Split('\n');
         int differs = Enumerable.Range(0, lines.Length).FirstOrDefault(at => at >= storedLines.Length || lines[at] != storedLines[at]);
         if (_lostFields.Count == 0 && lines.Take(differs + 1).Reverse().Select(FieldOfLine).FirstOrDefault(name => name is not null)
             is { } name)
