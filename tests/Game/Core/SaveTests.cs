@@ -194,6 +194,33 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_starts_keep_only_the_newest_copies_of_each_kind_and_every_last_sound_record()
+    {
+        for (int start = 1; start <= 8; start++)
+        {
+            // Every other start finds the record unreadable; the others mend it at a loss beside a poorer previous one.
+            HeroData[] heroes = [Records.Hero(5), Records.Hero(7), Records.Hero(9)];
+            UserData previous = Records.With(heroes[..1]).And(record => record.Stage = 70 + start);
+            File.WriteAllText(_folder.File("userdata.previous.json"), RecordJson.Write(previous));
+            string current = RecordJson.Write(Records.With(heroes).And(record => record.Stage = 80 + start));
+            File.WriteAllText(
+                _folder.File("userdata.json"),
+                start % 2 == 1 ? $"{{ torn {start}" : current.Replace("""{\"no\":7,""", """{\"no\":7,\"lv\"400,"""));
+            Boot();
+            Assert.NotNull(Message);
+        }
+
+        string[] Kept(string reason) =>
+            [.. Directory.GetFiles(_folder.Path, $"userdata.{reason}-*.json").Select(Path.GetFileName).Order()!];
+        Assert.Equal(["userdata.damaged-2.json", "userdata.damaged-3.json", "userdata.damaged-4.json"], Kept("damaged"));
+        Assert.Equal(
+            ["userdata.before-repair-2.json", "userdata.before-repair-3.json", "userdata.before-repair-4.json"],
+            Kept("before-repair"));
+        Assert.Equal([72, 74, 76, 78], Kept("last-sound").Select(file => RecordJson.Read(File.ReadAllText(_folder.File(file))).Stage));
+        Assert.StartsWith("{ torn 7", File.ReadAllText(_folder.File("userdata.damaged-4.json")));
+    }
+
+    [Fact]
     public void A_game_killed_in_the_middle_of_play_loses_at_most_the_last_half_minute()
     {
         GameDriver game = Boot(Records.With(Records.Hero(level: 300)).And(record => record.Stage = 20));
