@@ -51,13 +51,16 @@ public sealed class Playerdata : Singleton<Playerdata>
         (Origin, userdata) = (data, data.Record ?? userdata);
         _keepsPrevious = data.Outcome == LoadOutcome.Repaired;
 
-        // The language was lost with the record, and the news of that is no use in one that the player cannot read.
-        if (data is { Record: null, Outcome: not LoadOutcome.Sound }
-            && App.Preferences.GetNumber(SavedLanguage) is > 0 and float language)
+        // Damage may have reached the language, and an older record may hold an older one: the language kept at the last
+        // save holds then, for the news of the damage too, which is no use in a language that the player cannot read.
+        if (data is not { Outcome: LoadOutcome.Sound, Record: not null } && KeptLanguage() is { } language)
         {
             userdata.Language = (int)language;
         }
     }
+
+    /// <summary>Keeps the record's language beside it, where damage to the record cannot reach it.</summary>
+    public void KeepLanguage() => App.Preferences.SetNumber(SavedLanguage, userdata.Language);
 
     /// <summary>
     /// Writes the video cooldown, then the whole record, so that no stored record holds a video's reward without its
@@ -228,9 +231,14 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
+    /// <summary>The language kept at the last save, or null when none of the game's languages is kept.</summary>
+    private static KEY? KeptLanguage() =>
+        App.Preferences.FindNumber(SavedLanguage) is { } number && (int)number == number && (KEY)(int)number is var language
+        && Enum.IsDefined(language) ? language : null;
+
     private void KeepPreferences()
     {
-        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
+        KeepLanguage();
         if (userdata.Stage > 1)
         {
             App.Preferences.SetFlag(SaveFlag, true);
