@@ -268,7 +268,7 @@ public sealed class SaveTests : IDisposable
 
         game.Tap("CPopup.Btn_NO");
         game.Wait(MasterManager.AutoSaveSeconds);
-        Assert.Equal(GetString("str_save_store_failed"), Message);
+        Assert.Equal(GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_keeps_trying"), Message);
         game.Tap("CPopup.Btn_OK");
         game.Wait(MasterManager.AutoSaveSeconds);
         Assert.Null(Message);
@@ -276,6 +276,7 @@ public sealed class SaveTests : IDisposable
         Directory.Delete(_folder.File("userdata.json.tmp"));
         game.Wait(MasterManager.AutoSaveSeconds);
         Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+        Assert.Contains(GetString("save_complete"), Hub.m_MessagePopup.Notes);
     }
 
     [Theory]
@@ -417,29 +418,55 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    /// <param name="inTheWay">The file in whose place a folder stands; empty for a record that cannot be written out.</param>
     [Theory]
-    [InlineData("str_save_store_failed")]
-    [InlineData("str_save_build_failed")]
-    public void A_failed_save_is_shown_stores_nothing_and_does_not_quit(string failure)
+    [InlineData("userdata.json.tmp", true)]
+    [InlineData("userdata.json", false)]
+    [InlineData("", true)]
+    [InlineData("", false)]
+    public void A_quit_whose_save_fails_tells_why_and_quits_unsaved_only_when_told_to_while_the_game_keeps_trying(
+        string inTheWay, bool quit)
     {
         GameDriver game = Boot(Records.New());
         string before = Stored;
-        if (failure == "str_save_store_failed")
+        ItemData unwritable = Records.Item(1, first: float.NaN);
+        if (inTheWay.Length > 0)
         {
-            Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
+            File.Delete(_folder.File(inTheWay));
+            Directory.CreateDirectory(_folder.File(inTheWay));
         }
         else
         {
-            ItemManager.Add_ItemList(Records.Item(1, first: float.NaN));
+            ItemManager.Add_ItemList(unwritable);
         }
 
+        Playerdata.Record.Gold++;
         game.Back();
         game.Tap("CPopup.Btn_YES");
         game.Wait(1);
-        game.Pause();
 
-        Assert.Equal((GetString(failure), false, before), (Message, game.Runtime.HasQuit, Stored));
-        Assert.Empty(Hub.m_MessagePopup.Notes);
+        string cause = inTheWay.Length > 0 ? GetString("str_save_folder_in_way", inTheWay) : GetString("str_save_build_failed");
+        Assert.Equal((cause + "\n" + GetString("str_save_quit_unsaved"), false), (Message, game.Runtime.HasQuit));
+        if (quit)
+        {
+            game.Tap("CPopup.Btn_YES");
+            game.Wait(1);
+            Assert.Equal((true, before), (game.Runtime.HasQuit, Stored));
+            return;
+        }
+
+        game.Tap("CPopup.Btn_NO");
+        if (inTheWay.Length > 0)
+        {
+            Directory.Delete(_folder.File(inTheWay));
+        }
+        else
+        {
+            ItemManager.Bag.Remove(unwritable);
+        }
+
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal((false, Playerdata.Record.Gold), (game.Runtime.HasQuit, RecordJson.Read(Stored).Gold));
     }
 
     [Fact]

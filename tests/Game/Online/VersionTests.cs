@@ -69,7 +69,8 @@ public class VersionTests
         DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
 
         game.Tap("CPopup.Btn_OK");
-        Assert.Equal((GetString("str_save_store_failed"), false), (game.Message, game.Runtime.HasQuit));
+        Assert.Equal((GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_keeps_trying"), false),
+            (game.Message, game.Runtime.HasQuit));
         game.Tap("CPopup.Btn_OK");
         Assert.Equal(GetString("str_need_update"), game.Message);
         if (diskMended)

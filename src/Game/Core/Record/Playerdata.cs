@@ -21,7 +21,7 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>A save that the game makes by itself is under way: it tells the player of a failure only once.</summary>
     private bool _savesByItself;
 
-    /// <summary>The player has been told that such a save failed, and none has been stored since.</summary>
+    /// <summary>The player has been told that a save failed, and none has been stored since.</summary>
     private bool _failureTold;
 
     /// <summary>The stored record was repaired, so the previous one is the last that was sound, and the next save keeps it.</summary>
@@ -38,6 +38,9 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     /// <summary>How the record was found at start-up.</summary>
     public LoadResult Origin { get; private set; } = new(LoadOutcome.Sound);
+
+    /// <summary>Why the last save that failed did, in the player's words.</summary>
+    public string Failure { get; private set; } = "";
 
     /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
     public bool IsReplaced { get; private set; }
@@ -149,7 +152,7 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
         catch (Exception error)
         {
-            ReportFailure("str_save_build_failed", error.ToString());
+            ReportFailure(GetString("str_save_build_failed"), error.ToString());
             return null;
         }
     }
@@ -189,6 +192,12 @@ public sealed class Playerdata : Singleton<Playerdata>
     {
         if (error is null)
         {
+            // The player was told that the game keeps trying: now it is through.
+            if (_failureTold)
+            {
+                Hub.OpenMesaage(GetString("save_complete"));
+            }
+
             _failureTold = false;
             KeepPreferences();
             return;
@@ -200,20 +209,30 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         _savesByItself = true;
-        ReportFailure("str_save_store_failed", error.Message);
+        ReportFailure(FailureOf(error), error.Message);
         _savesByItself = false;
     }
 
-    private void ReportFailure(string key, string cause)
+    /// <summary>What the player is told of a disk that refused a save.</summary>
+    private static string FailureOf(Exception error) => SafeFile.RefusalOf(error) switch
+    {
+        DiskRefusal.Full => GetString("str_save_disk_full"),
+        DiskRefusal.NotAllowed => GetString("str_save_not_allowed"),
+        DiskRefusal.FolderInTheWay => GetString("str_save_folder_in_way", Path.GetFileName(((FolderInTheWayException)error).Folder)),
+        _ => GetString("str_save_store_failed"),
+    };
+
+    /// <summary>
+    /// Tells the player why a save failed, and that the saves of the game's own go on trying, as they do while the record
+    /// differs from the stored one: closing the game would lose the play since the last save.
+    /// </summary>
+    private void ReportFailure(string failure, string cause)
     {
         App.Log($"The save failed: {cause}");
-        if (!_savesByItself)
+        Failure = failure;
+        if (!_savesByItself || (!_failureTold && !Hub.m_Popup.Active))
         {
-            Hub.Tell(GetString(key));
-        }
-        else if (!_failureTold && !Hub.m_Popup.Active)
-        {
-            Hub.Tell(GetString(key));
+            Hub.Tell(failure + "\n" + GetString("str_save_keeps_trying"));
             _failureTold = true;
         }
     }
@@ -251,10 +270,11 @@ public sealed class Playerdata : Singleton<Playerdata>
         _writing.Wait();
         if (Write(App.Saves, text) is { } error)
         {
-            ReportFailure("str_save_store_failed", error.Message);
+            ReportFailure(FailureOf(error), error.Message);
             return false;
         }
 
+        _failureTold = false;
         return true;
     }
 
