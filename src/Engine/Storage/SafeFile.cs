@@ -63,19 +63,6 @@ public static class SafeFile
         }
     }
 
-    /// <summary>A temporary that a failed write left, which would only take room on a disk that may be full.</summary>
-    private static void RemoveLeftover(string temporary)
-    {
-        try
-        {
-            File.Delete(temporary);
-        }
-        catch (Exception error) when (IsDiskError(error))
-        {
-            App.Log($"{temporary} could not be removed: {error.Message}");
-        }
-    }
-
     /// <summary>The file that a path leads to: the final target of the symbolic links on the way, or the path itself.</summary>
     public static string TargetOf(string path)
     {
@@ -123,4 +110,17 @@ public static class SafeFile
         },
         _ => DiskRefusal.Other,
     };
+
+    /// <summary>A temporary that a failed write left, which would only take room on a disk that may be full.</summary>
+    private static void RemoveLeftover(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            App.Log($"{temporary} could not be removed: {error.Message}");
+        }
+    }
 }
