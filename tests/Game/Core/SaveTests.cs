@@ -470,6 +470,21 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_while_the_stored_record_cannot_be_read_says_so_and_promises_no_later_save()
+    {
+        // A link to itself, which no read gets through.
+        File.CreateSymbolicLink(_folder.File("userdata.json"), "userdata.json");
+        GameDriver game = Boot();
+        Assert.Equal(GetString("str_record_inaccessible"), Message);
+        game.Tap("CPopup.Btn_OK");
+
+        game.Back();
+        game.Tap("CPopup.Btn_YES");
+        Assert.Equal(GetString("str_record_inaccessible") + "\n" + GetString("str_save_quit_unsaved"), Message);
+        Assert.Equal("userdata.json", new FileInfo(_folder.File("userdata.json")).LinkTarget);
+    }
+
+    [Fact]
     public void An_accepted_server_copy_outlives_every_later_save_and_the_back_key_quits()
     {
         GameDriver game = Boot(Records.New());

@@ -214,17 +214,20 @@ public sealed class Playerdata : Singleton<Playerdata>
     }
 
     /// <summary>What the player is told of a disk that refused a save.</summary>
-    private static string FailureOf(Exception error) => SafeFile.RefusalOf(error) switch
-    {
-        DiskRefusal.Full => GetString("str_save_disk_full"),
-        DiskRefusal.NotAllowed => GetString("str_save_not_allowed"),
-        DiskRefusal.FolderInTheWay => GetString("str_save_folder_in_way", Path.GetFileName(((FolderInTheWayException)error).Folder)),
-        _ => GetString("str_save_store_failed"),
-    };
+    private string FailureOf(Exception error) => Origin.Outcome == LoadOutcome.Inaccessible
+        ? GetString("str_record_inaccessible")
+        : SafeFile.RefusalOf(error) switch
+        {
+            DiskRefusal.Full => GetString("str_save_disk_full"),
+            DiskRefusal.NotAllowed => GetString("str_save_not_allowed"),
+            DiskRefusal.FolderInTheWay => GetString("str_save_folder_in_way", Path.GetFileName(((FolderInTheWayException)error).Folder)),
+            _ => GetString("str_save_store_failed"),
+        };
 
     /// <summary>
     /// Tells the player why a save failed, and that the saves of the game's own go on trying, as they do while the record
-    /// differs from the stored one: closing the game would lose the play since the last save.
+    /// differs from the stored one: closing the game would lose the play since the last save. They stop only for a
+    /// stored record that the disk would not let be read, of which the player was told at the start.
     /// </summary>
     private void ReportFailure(string failure, string cause)
     {
@@ -232,7 +235,7 @@ public sealed class Playerdata : Singleton<Playerdata>
         Failure = failure;
         if (!_savesByItself || (!_failureTold && !Hub.m_Popup.Active))
         {
-            Hub.Tell(failure + "\n" + GetString("str_save_keeps_trying"));
+            Hub.Tell(Origin.Outcome == LoadOutcome.Inaccessible ? failure : failure + "\n" + GetString("str_save_keeps_trying"));
             _failureTold = true;
         }
     }
