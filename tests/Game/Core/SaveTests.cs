@@ -279,6 +279,39 @@ public sealed class SaveTests : IDisposable
         Assert.Contains(GetString("save_complete"), Hub.m_MessagePopup.Notes);
     }
 
+    [Fact]
+    public void Wherever_a_folder_stands_in_the_way_the_games_own_saves_name_it_and_store_the_record_as_soon_as_it_is_gone()
+    {
+        GameDriver game = Boot(Records.With(Records.Hero()));
+        string[] places = ["userdata.json", "userdata.json.tmp", "userdata.previous.json", "userdata.previous.json.tmp"];
+        var random = new Random(11);
+        for (int round = 0; round < 16; round++)
+        {
+            string place = places[random.Next(places.Length)];
+            string? moved = File.Exists(_folder.File(place)) ? File.ReadAllText(_folder.File(place)) : null;
+            File.Delete(_folder.File(place));
+            Directory.CreateDirectory(_folder.File(place));
+            string before = File.Exists(_folder.File("userdata.json")) ? Stored : "";
+            Playerdata.Record.Gold++;
+            game.Wait(MasterManager.AutoSaveSeconds * (1 + random.Next(3)));
+
+            string failure = GetString("str_save_folder_in_way", place);
+            Assert.Equal((failure + "\n" + GetString("str_save_keeps_trying"), failure), (Message, Playerdata.Instance.Failure));
+            Assert.Equal(before, File.Exists(_folder.File("userdata.json")) ? Stored : "");
+            game.Tap("CPopup.Btn_OK");
+
+            Directory.Delete(_folder.File(place));
+            if (moved is not null)
+            {
+                File.WriteAllText(_folder.File(place), moved);
+            }
+
+            // Told as soon as it went through.
+            game.WaitUntil(() => Hub.m_MessagePopup.Notes.Contains(GetString("save_complete")), MasterManager.AutoSaveSeconds + 1);
+            Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+        }
+    }
+
     [Theory]
     [InlineData("""{"no":7,"lv":400,"lv":400,""", 3)]
     [InlineData("""{"no":7,"\ud800":1,""", 3)]
