@@ -15,7 +15,7 @@ public sealed class RecordLanguageTests : IDisposable
     }
 
     /// <param name="kept">The language that the preferences keep, or null for none.</param>
-    /// <param name="current">The stored record's text, made from a record in English; null for no file.</param>
+    /// <param name="current">How the stored record, one in English, is found; null for no file.</param>
     /// <param name="previous">The language of a sound previous record beside it, or null for none.</param>
     [Theory]
     [InlineData(KEY.English, "language made null", null, KEY.English)]
@@ -37,7 +37,7 @@ public sealed class RecordLanguageTests : IDisposable
             "hero damaged" => english.Replace("""{\"no\":7,""", """{\"no\":7,\"lv\"400,"""),
             _ => "{ torn",
         };
-        Assert.NotEqual(english, current is null or "sound" ? null : text);
+        Assert.True(current is null or "sound" || text != english, "The damage changed nothing.");
         UserData? older = previous is { } language
             ? Records.With(Records.Hero(5), Records.Hero(7)).And(record => (record.Stage, record.Language) = (30, (int)language))
             : null;
@@ -51,8 +51,8 @@ public sealed class RecordLanguageTests : IDisposable
 
     /// <summary>
     /// Damages the stored record of a player who switched from Japanese to English, where it holds the language, in the
-    /// shapes that disks make, beside the previous record in Japanese: every start that does not find the record sound
-    /// goes on, and tells of it, in English.
+    /// shapes that disks make, mostly beside the previous record in Japanese: every start that does not find the record
+    /// sound goes on, and tells of it, in English.
     /// </summary>
     [Fact]
     public void Damage_as_disks_make_it_never_changes_the_language_of_the_game_or_its_news()
@@ -64,7 +64,7 @@ public sealed class RecordLanguageTests : IDisposable
         for (int round = 0; round < 40; round++)
         {
             byte[]? bytes = Damaged(Encoding.UTF8.GetBytes(newer), Encoding.UTF8.GetBytes(older), random, out string shape);
-            Start(KEY.English, bytes is null ? null : Encoding.UTF8.GetString(bytes), older);
+            Start(KEY.English, bytes is null ? null : Encoding.UTF8.GetString(bytes), random.Next(3) > 0 ? older : null);
             LoadOutcome outcome = Playerdata.Instance.Origin.Outcome;
             outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
 
