@@ -61,15 +61,15 @@ public sealed partial class Monkey
         string handler = GameDriver.NameOf(button);
         _taps[handler] = _taps.GetValueOrDefault(handler) + 1;
         int team = MenuHero._instance.Get_DecCount();
-        Do($"tap {handler}", () => Game.Click(button.Position.AsVector2()), handler);
-        Invariants.Require(handler != StageButton || team == 0 || Hub.m_FadeFlag, "The stage button is dead.");
+        bool reached = false;
+
+        // A reply from the server may cover the button before the click is played; the click then meets what covers it.
+        Do($"tap {handler}", () => reached = Game.TryTap(button), handler);
+        Invariants.Require(!reached || handler != StageButton || team == 0 || Hub.m_FadeFlag, "The stage button is dead.");
         Invariants.Require(
             handler != "HeroDetail.Btn_Add" || MenuHero._instance.Get_DecCount() <= Math.Max(team, Playerdata.Record.Slot),
             "The deck has outgrown its slots.");
         Invariants.CheckTexts(Game);
-
-        // A reply from the server arrives with the next frame, and may cover the button that would be picked next.
-        Do("frame", Game.Frame);
     }
 
     private void RunErrand()
