@@ -58,14 +58,22 @@ public sealed partial class Monkey
 
     private void Tap(Button button)
     {
+        // A reply from the server that has come is handed back before the click is played, and may cover the button.
+        if (Game.Runtime.IsAwaiting)
+        {
+            Do("frame", Game.Frame);
+        }
+
+        if (!Game.Reveal(button))
+        {
+            return;
+        }
+
         string handler = GameDriver.NameOf(button);
         _taps[handler] = _taps.GetValueOrDefault(handler) + 1;
         int team = MenuHero._instance.Get_DecCount();
-        bool reached = false;
-
-        // A reply from the server may cover the button before the click is played; the click then meets what covers it.
-        Do($"tap {handler}", () => reached = Game.TryTap(button), handler);
-        Invariants.Require(!reached || handler != StageButton || team == 0 || Hub.m_FadeFlag, "The stage button is dead.");
+        Do($"tap {handler}", () => Game.Click(button.Position.AsVector2()), handler);
+        Invariants.Require(handler != StageButton || team == 0 || Hub.m_FadeFlag, "The stage button is dead.");
         Invariants.Require(
             handler != "HeroDetail.Btn_Add" || MenuHero._instance.Get_DecCount() <= Math.Max(team, Playerdata.Record.Slot),
             "The deck has outgrown its slots.");
