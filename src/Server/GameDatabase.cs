@@ -159,9 +159,12 @@ public sealed class GameDatabase : IDisposable
     public List<RankedPlayer> Top(int skipped, int count) =>
         Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
 
-    /// <summary>The player and those above, then those below, both nearest first. A player without an entry has neither.</summary>
+    /// <summary>
+    /// Those above the player, then those below, both nearest first, and never the player: nobody fights their own entry. A
+    /// player without an entry has neither.
+    /// </summary>
     public (List<RankedPlayer> Upward, List<RankedPlayer> Downward) Group(string id, int countEach) => _reader.InOneGo(() => (
-        Players(_reader, $"WHERE standing <= {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
+        Players(_reader, $"WHERE standing < {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
         Players(_reader, $"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach)));
 
     /// <summary>Makes many changes with a single write to the disk.</summary>

@@ -120,18 +120,58 @@ public sealed class ProtocolTests : IDisposable
         Assert.Equal("25 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18 19 20", Caller.Names(await _caller.Top()));
         Assert.Equal("21 22 23 24 1", Caller.Names(await _caller.Top(20)));
         Assert.Equal("[]", await _caller.Top(80));
-        Assert.Equal(["12 11 10 9 8 7 6 5 4 3", "13 14 15 16 17 18 19 20 21 22"], (await _caller.Group("12")).Select(Caller.Names));
-        Assert.Equal(["3 2 25", "4 5 6 7 8 9 10 11 12 13"], (await _caller.Group("3")).Select(Caller.Names));
-        Assert.Equal(["1 24 23 22 21 20 19 18 17 16", ""], (await _caller.Group("1")).Select(Caller.Names));
+        Assert.Equal(["11 10 9 8 7 6 5 4 3 2", "13 14 15 16 17 18 19 20 21 22"], (await _caller.Group("12")).Select(Caller.Names));
+        Assert.Equal(["2 25", "4 5 6 7 8 9 10 11 12 13"], (await _caller.Group("3")).Select(Caller.Names));
+        Assert.Equal(["24 23 22 21 20 19 18 17 16 15", ""], (await _caller.Group("1")).Select(Caller.Names));
+        Assert.Equal(["2", "3 4 5 6 7 8 9 10 11"], (await _caller.Group("25")).Select(Caller.Names));
         Assert.Equal(["[]", "[]"], await _caller.Group("a stranger"));
+    }
+
+    [Fact]
+    public async Task A_group_is_the_nearest_ten_on_each_side_in_order_and_never_the_player_who_asks()
+    {
+        var random = new Random(6);
+        for (int round = 0; round < 8; round++)
+        {
+            using GameServer server = GameServer.OnLoopback(GameDatabase.InMemory);
+            using var caller = new Caller(await server.Address);
+            string[] names = [.. Enumerable.Range(0, random.Next(1, 36)).Select(i => $"r{round}-{i}")];
+            foreach (string name in names)
+            {
+                await caller.Enter(name);
+            }
+
+            for (int fight = random.Next(names.Length * 3); fight > 0; fight--)
+            {
+                await caller.Enter(names[random.Next(names.Length)], point: random.Next(2) == 0 ? 3 : -2);
+            }
+
+            List<string> ranking =
+                [.. Caller.Rows(await caller.Top(0)).Concat(Caller.Rows(await caller.Top(20))).Select(row => row["username"])];
+            Assert.Equal(names.Order(), ranking.Order());
+            foreach (string name in names)
+            {
+                string[] halves = await caller.Group(name);
+                List<string> first = [.. Caller.Rows(halves[0]).Select(row => row["username"])];
+                List<string> shown = [.. Enumerable.Reverse(first), .. Caller.Rows(halves[1]).Select(row => row["username"])];
+                int at = ranking.IndexOf(name);
+                int from = Math.Max(0, at - 10);
+                List<string> nearest = [.. ranking[from..Math.Min(ranking.Count, at + 11)].Where(other => other != name)];
+
+                // The game shows nothing of a group whose first list is empty.
+                Assert.Equal(nearest, shown);
+                Assert.Equal(names.Length > 1, first.Count > 0);
+            }
+        }
     }
 
     [Fact]
     public async Task A_group_holds_one_caret_whatever_its_values_hold()
     {
         await _caller.Enter("^_^ \\^");
+        await _caller.Enter("Ann");
 
-        string[] halves = await _caller.Group("^_^ \\^");
+        string[] halves = await _caller.Group("Ann");
 
         Assert.Equal(2, halves.Length);
         Assert.Equal("^_^ \\^", Caller.Rows(halves[0]).Single()["username"]);
