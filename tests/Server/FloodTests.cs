@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Threading;
 using Microsoft.Data.Sqlite;
 
@@ -58,6 +59,64 @@ public sealed class FloodTests : IDisposable
         using var caller = new Caller(server.Address);
         Assert.Equal("saved", await caller.Save("id-Ann", "after the flood"));
         Assert.Equal("after the flood", await caller.Load("id-Ann"));
+        Assert.False(server.HasExited);
+    }
+
+    /// <param name="first">Connections from one address that each begin a save, before the others come.</param>
+    /// <param name="others">Connections from a few other addresses, of which every third begins a save.</param>
+    [Theory]
+    [InlineData(0, 160)]
+    [InlineData(72, 30)]
+    public async Task Room_made_at_the_connection_cap_never_ends_a_request_under_way(int first, int others)
+    {
+        // The server holds 72 connections.
+        const int Files = 400;
+        using ServerProcess server = await ServerProcess.Start(Database, Files);
+        var random = new Random(72);
+        List<Socket> opened = [];
+        List<(Socket Socket, string Left)> underway = [];
+        try
+        {
+            for (int i = 0; i < first + others; i++)
+            {
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                IPAddress from = new([127, 0, 5, (byte)(i < first ? 10 : random.Next(1, 7))]);
+                Socket socket = await Caller.Connect(from, server.Address, patience.Token);
+                opened.Add(socket);
+                if (i >= first && random.Next(3) != 0)
+                {
+                    continue;
+                }
+
+                // Kestrel asks for the body once the request is in the server's hands.
+                string body = $"userid=id-{i}&hack=0&data={new string('x', 200)}";
+                string head = "POST /hero/Save_Data2.php HTTP/1.1\r\nHost: a\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+                    + $"Content-Length: {body.Length}\r\nExpect: 100-continue\r\n\r\n";
+                if (await Exchange(socket, head, "\r\n\r\n") is { } asked && asked.StartsWith("HTTP/1.1 100", StringComparison.Ordinal))
+                {
+                    await socket.SendAsync(Encoding.ASCII.GetBytes(body[..100]));
+                    underway.Add((socket, body[100..]));
+                }
+            }
+
+            // Each has its reply. Where the address that holds the most had no idle connection, one of its own that was
+            // under way gave up its place for each of the others, and closes after its reply.
+            Assert.InRange(underway.Count, first + 5, first + others);
+            int closing = 0;
+            foreach ((Socket socket, string left) in underway)
+            {
+                string? reply = await Exchange(socket, left, "saved");
+                Assert.StartsWith("HTTP/1.1 200", reply);
+                closing += reply!.Contains("\r\nConnection: close\r\n", StringComparison.OrdinalIgnoreCase) ? 1 : 0;
+            }
+
+            Assert.Equal(first == 0 ? closing : others, closing);
+        }
+        finally
+        {
+            opened.ForEach(socket => socket.Dispose());
+        }
+
         Assert.False(server.HasExited);
     }
 
@@ -415,6 +474,35 @@ public sealed class FloodTests : IDisposable
         {
             // The server has closed it already.
         }
+    }
+
+    /// <summary>Sends the text, and reads until what came back ends with the end given, or the server has closed it.</summary>
+    /// <returns>What came back; null for nothing, when it was closed at once.</returns>
+    private static async Task<string?> Exchange(Socket socket, string text, string end)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        StringBuilder received = new();
+        byte[] buffer = new byte[4096];
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(text), patience.Token);
+            while (!received.ToString().EndsWith(end, StringComparison.Ordinal))
+            {
+                int count = await socket.ReceiveAsync(buffer, patience.Token);
+                if (count == 0)
+                {
+                    break;
+                }
+
+                received.Append(Encoding.ASCII.GetString(buffer, 0, count));
+            }
+        }
+        catch (SocketException)
+        {
+            // Closed with a reset.
+        }
+
+        return received.Length == 0 ? null : received.ToString();
     }
 
     /// <summary>Ends when the server has closed the connection.</summary>
