@@ -6,8 +6,8 @@ namespace FifteenBanners.Server;
 /// Hands the turn to change the database to one change at a time, and keeps the places of those that wait for it. The
 /// senders take the turn in rotation, so that one who sends many changes waits behind the others and not ahead of them.
 /// Only so many places are held at once. While some stand free, anyone may take them; once all are held, a sender that
-/// holds fewer takes the place of the latest change of the sender that holds the most, and a player that holds fewer
-/// that of the player of its own sender that holds the most, so that each is held to a fair share only when others wait.
+/// holds fewer takes a place of the sender that holds the most, and a player that holds fewer one of the player of its
+/// own sender that holds the most, so that each is held to a fair share only when others wait.
 /// </summary>
 /// <param name="most">The places of all, the turn's among them.</param>
 internal sealed class Turns(int most)

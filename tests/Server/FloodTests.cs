@@ -74,7 +74,7 @@ public sealed class FloodTests : IDisposable
         using ServerProcess server = await ServerProcess.Start(Database, Files);
         var random = new Random(72);
         List<Socket> opened = [];
-        List<(Socket Socket, string Left)> underway = [];
+        List<(Socket Socket, string Left, string Id)> underway = [];
         try
         {
             for (int i = 0; i < first + others; i++)
@@ -95,7 +95,7 @@ public sealed class FloodTests : IDisposable
                 if (await Exchange(socket, head, "\r\n\r\n") is { } asked && asked.StartsWith("HTTP/1.1 100", StringComparison.Ordinal))
                 {
                     await socket.SendAsync(Encoding.ASCII.GetBytes(body[..100]));
-                    underway.Add((socket, body[100..]));
+                    underway.Add((socket, body[100..], $"id-{i}"));
                 }
             }
 
@@ -103,7 +103,7 @@ public sealed class FloodTests : IDisposable
             // under way gave up its place for each of the others, and closes after its reply.
             Assert.InRange(underway.Count, first + 5, first + others);
             int closing = 0;
-            foreach ((Socket socket, string left) in underway)
+            foreach ((Socket socket, string left, _) in underway)
             {
                 string? reply = await Exchange(socket, left, "saved");
                 Assert.StartsWith("HTTP/1.1 200", reply);
@@ -111,6 +111,13 @@ public sealed class FloodTests : IDisposable
             }
 
             Assert.Equal(first == 0 ? closing : others, closing);
+
+            // Another player, on an address that holds none, is served at the cap, and finds each save that was answered.
+            using var other = new Caller(server.Address, from: IPAddress.Parse("127.0.0.2"));
+            foreach ((_, _, string id) in underway)
+            {
+                Assert.Equal(new string('x', 200), await Soon(other.Load(id)));
+            }
         }
         finally
         {
