@@ -76,6 +76,15 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
+    /// <summary>Posts a form as bytes, which may be no text at all.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> Post(string path, byte[] form)
+    {
+        using var content = new ByteArrayContent(form);
+        content.Headers.ContentType = new("application/x-www-form-urlencoded");
+        using HttpResponseMessage response = await Http.PostAsync(path, content);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     public Task<string> Save(string id, string record) =>
         Accepted(SavePath, $"userid={id}&data={Uri.EscapeDataString(record)}&hack=0");
 
