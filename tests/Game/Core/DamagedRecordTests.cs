@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -83,6 +84,43 @@ public sealed class DamagedRecordTests
         });
     }
 
+    [Fact]
+    public void A_record_laid_out_otherwise_that_reads_whole_loses_nothing_however_it_is_spaced_and_wherever_its_values_stand()
+    {
+        using var game = PreparedGame.Start();
+        UserData record = Records.Middle();
+        string whole = RecordJson.Write(record);
+        string heroes = record.string_HeroStore;
+        JsonArray list = JsonNode.Parse(heroes)!.AsArray();
+        var pretty = new JsonSerializerOptions { WriteIndented = true, IndentSize = 4, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        (string Layout, string Text)[] cases =
+        [
+            ("a hero list written with blanks", WithHeroes(whole, heroes.Replace(",", ", ").Replace(":", ": "))),
+            ("a hero list written over many lines", WithHeroes(whole, list.ToJsonString(pretty))),
+            ("a hero list ending in NULs", WithHeroes(whole, heroes + "\0\0\0\0")),
+            ("a hero list with trailing blanks", WithHeroes(whole, heroes + " \n ")),
+            ("the keys of a hero in another order", WithHeroes(whole, Changed(list, 3, hero => new JsonObject([.. hero.Reverse().Select(Copy)])))),
+            ("a file ending in NULs", whole + new string('\0', 3000)),
+            ("a file ending in blanks", whole + "\n\n   \n"),
+            ("an unknown field among the others", whole.Replace("    \"Stage\"", "    \"Banner\": 3,\n    \"Stage\"")),
+            ("an unknown field at the end", whole[..whole.LastIndexOf('}')].TrimEnd() + ",\n    \"Banner\": [\n        1\n    ]\n}"),
+            ("the fields in another order", new JsonObject([.. JsonNode.Parse(whole)!.AsObject().Reverse().Select(Copy)]).ToJsonString(pretty)),
+            ("a list of numbers on one line", Regex.Replace(whole, """(?<="ItemPiece": )\[[^\]]*\]""", "[40, 30,20 , 12]")),
+            ("a blank after a number", whole.Replace("\"Stage\": 198,", "\"Stage\": 198 ,")),
+            ("lines indented otherwise", whole.Replace("\n    \"", "\n  \"")),
+        ];
+
+        Assert.All(cases, layout =>
+        {
+            var repair = new RecordRepair(layout.Text);
+            string what = $"{layout.Layout}: lost {string.Join(", ", repair.LostFields)}";
+            Assert.False(repair.CostAnything, what);
+            Assert.True(repair is { FoundUnreadable: false, HeroesDamaged: false, HeroesLost: 0, ItemsLost: 0, LostDeckPlaces: false }, what);
+            Assert.Equal((24, 44, 14), (repair.Heroes, repair.Items, repair.DeckPlaces));
+            Assert.Equal(Played(whole), Played(RecordJson.Write(repair.Record)));
+        });
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("\"\"")]
@@ -144,6 +182,25 @@ public sealed class DamagedRecordTests
 
         Assert.True(failure is null, failure);
     }
+
+    /// <summary>A record's fields, with the heroes as the game reads them.</summary>
+    private static string Played(string text)
+    {
+        UserData record = RecordJson.Read(text);
+        record.string_HeroStore = Playerdata.HeroList_ToJson_String(HeroManager.JsonToHeroData(record.string_HeroStore));
+        return RecordJson.Write(record);
+    }
+
+    private static string WithHeroes(string record, string heroes) => With(record, "string_HeroStore", Quoted(heroes));
+
+    private static string Changed(JsonArray heroes, int at, Func<JsonObject, JsonObject> change)
+    {
+        var changed = (JsonArray)heroes.DeepClone();
+        changed[at] = change(changed[at]!.AsObject());
+        return changed.ToJsonString();
+    }
+
+    private static KeyValuePair<string, JsonNode?> Copy(KeyValuePair<string, JsonNode?> pair) => new(pair.Key, pair.Value?.DeepClone());
 
     private static UserData? Mend(string text)
     {

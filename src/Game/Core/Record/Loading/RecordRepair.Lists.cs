@@ -73,7 +73,7 @@ public sealed partial class RecordRepair
     {
         List<JsonObject?> heroes = [.. StoredHeroes().Select(hero => MendHero(Unquoted(hero)))];
         List<bool> kept = heroes.ConvertAll(hero => hero is not null);
-        if (FoundDamage)
+        if (FoundDamage || _heroesLaidOut)
         {
             Record.string_HeroStore = new JsonArray([.. heroes.OfType<JsonObject>()]).ToJsonString();
         }
@@ -104,16 +104,11 @@ public sealed partial class RecordRepair
             return [];
         }
 
-        JsonArray? whole = Readable(() => Parse(text), null) as JsonArray;
+        // A list that reads whole lost nothing, however it is spaced and whatever follows its end.
+        JsonArray? whole = Readable(() => Parse(text.TrimEnd(Room)), null) as JsonArray;
         if (whole is not null && whole.All(hero => hero is not JsonObject stored || IsWhole(stored)))
         {
-            // The game writes the list without a space, so one where a number ended may have cut it short.
-            if (Readable(() => whole.ToJsonString(), "") != text)
-            {
-                FoundDamage = true;
-                _lostFields.Add(nameof(UserData.string_HeroStore));
-            }
-
+            _heroesLaidOut |= Readable(() => whole.ToJsonString(), "") != text;
             return whole;
         }
 

@@ -13,6 +13,14 @@ public sealed partial class RecordRepair
     /// <exception cref="JsonException">Nothing of the text reads as a field of the record.</exception>
     private JsonElement ObjectOf(string text)
     {
+        // A file that ends in NULs, as one that grew but was not yet written, reads whole before them.
+        string whole = text.TrimEnd(Room);
+        if (whole.Length < text.Length && !IsJson(text) && IsJson(whole))
+        {
+            FoundDamage = true;
+            text = whole;
+        }
+
         try
         {
             return RecordJson.Object(text);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
@@ -18,8 +19,14 @@ public sealed partial class RecordRepair
     // A wait so long is no cooldown, and a far longer one would not even count down.
     private const float LongestWait = 86_400;
 
+    // What other writers put between the marks and after the end, and which holds no value.
+    private static readonly char[] Room = [' ', '\t', '\r', '\n', '\0'];
+
     private readonly HashSet<string> _lostFields = [];
     private readonly bool _olderGame;
+
+    /// <summary>Whether the heroes read whole, but were written otherwise than the game writes them.</summary>
+    private bool _heroesLaidOut;
 
     /// <summary>The field being read, to which a value that does not read is lost.</summary>
     private string? _reading;
@@ -43,7 +50,7 @@ public sealed partial class RecordRepair
             bool earlier = FoundDamage;
             FoundDamage = false;
             List<bool> kept = MendHeroes();
-            (HeroesDamaged, FoundDamage) = (FoundDamage || LostHeroes, FoundDamage || earlier);
+            (HeroesDamaged, FoundDamage) = (FoundDamage || LostHeroes, FoundDamage || earlier || _heroesLaidOut);
             MendDecks(kept);
             MendLineUps();
             if (!FoundDamage && !olderGame)
@@ -129,9 +136,10 @@ public sealed partial class RecordRepair
     }
 
     /// <summary>
-    /// The game writes the record in one layout, so a field laid out otherwise, as where a few bytes were taken out between
-    /// its digits and the line before, may hold a value that damage made. A record laid out anew, by a tool or by hand,
-    /// tells nothing by its layout.
+    /// The game writes the record in one layout, so a line that it writes and the text lacks, as where a few bytes were taken
+    /// out between a number and the line after it, may hold a value that damage made. A value that stands whole on a line
+    /// of its own, wherever that line stands and however it is spaced, lost nothing. A record laid out anew, by a tool or
+    /// by hand, tells nothing by its layout.
     /// </summary>
     private void MendLayout(string text)
     {
@@ -149,30 +157,56 @@ public sealed partial class RecordRepair
         }
 
         FoundDamage = true;
-        using JsonDocument stored = JsonDocument.Parse(text);
-        using JsonDocument sound = JsonDocument.Parse(written);
-        foreach (JsonProperty field in sound.RootElement.EnumerateObject())
+        var sound = (JsonObject)JsonNode.Parse(written)!;
+        Dictionary<string, List<string>> stored = LinesOfFields(storedLines);
+        foreach ((string field, List<string> writtenLines) in LinesOfFields(lines))
         {
-            if (!stored.RootElement.TryGetProperty(field.Name, out JsonElement value) || value.GetRawText() != field.Value.GetRawText())
+            // One damage cannot take out the room between every entry of a list, so one that stands whole on a single line
+            // was written so.
+            if (stored.GetValueOrDefault(field) is not { } storedField || storedField.SequenceEqual(writtenLines)
+                || storedField is [var line] && TryParse($"{{{line}}}") is JsonObject { Count: 1 } one
+                    && JsonNode.DeepEquals(one[field], sound[field]))
             {
-                _lostFields.Add(field.Name);
+                continue;
             }
-        }
 
-        // Else only the room between the marks differs, and the field on the first line that differs may have lost digits.
-        int differs = Enumerable.Range(0, lines.Length).FirstOrDefault(at => at >= storedLines.Length || lines[at] != storedLines[at]);
-        if (_lostFields.Count == 0 && lines.Take(differs + 1).Reverse().Select(FieldOfLine).FirstOrDefault(name => name is not null)
-            is { } name)
-        {
-            _lostFields.Add(name);
+            _lostFields.Add(field);
         }
     }
 
-    /// <summary>The field whose name begins a line of the record as the game writes it, or null.</summary>
-    private static string? FieldOfLine(string line) => FieldLine().Match(line) is { Success: true } field ? field.Groups[1].Value : null;
+    /// <summary>
+    /// The lines of each field, from the one that its name begins up to the next key or the end of the record, with their
+    /// room set aside.
+    /// </summary>
+    private static Dictionary<string, List<string>> LinesOfFields(string[] lines)
+    {
+        Dictionary<string, List<string>> fields = [];
+        List<string> field = [];
+        foreach (string line in lines)
+        {
+            if (KeyOfLine().Match(line) is { Success: true } key)
+            {
+                field = RecordJson.Fields.Any(known => known.Name == key.Groups[1].Value) ? fields[key.Groups[1].Value] = [] : [];
+            }
+            else if (Spaced(line) == "}")
+            {
+                field = [];
+            }
 
-    [GeneratedRegex("""^    "(\w+)":""")]
-    private static partial Regex FieldLine();
+            if (Spaced(line) is { Length: > 0 } spaced)
+            {
+                field.Add(spaced);
+            }
+        }
+
+        return fields;
+    }
+
+    /// <summary>A line with the room around it and its comma set aside, as they tell nothing of the value that it holds.</summary>
+    private static string Spaced(string line) => line.Trim(Room).TrimEnd(',').TrimEnd(Room);
+
+    [GeneratedRegex("""^[ \t]*"(\w+)"[ \t]*:""")]
+    private static partial Regex KeyOfLine();
 
     private void MendNumbers()
     {
