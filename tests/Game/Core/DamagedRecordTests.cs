@@ -30,7 +30,7 @@ public sealed class DamagedRecordTests
             HeroManager.ParseHeroStore();
             HeroManager.Parse_HeroData();
             ItemManager.Parse_ItemData();
-            Assert.False(new RecordRepair(RecordJson.Write(mended)).FoundDamage);
+            Assert.False(RecordRepair.Mend(RecordJson.Write(mended)).FoundDamage);
             if (damaged.InTheSecond)
             {
                 Assert.Equal((1, 3), (HeroManager.Get_HeroStore()[0].No, HeroManager.Get_HeroStore()[^1].No));
@@ -73,7 +73,7 @@ public sealed class DamagedRecordTests
 
         Assert.All(cases, damage =>
         {
-            var repair = new RecordRepair(With(whole, damage.Field, damage.Damaged));
+            var repair = RecordRepair.Mend(With(whole, damage.Field, damage.Damaged));
             JsonObject mended = JsonNode.Parse(RecordJson.Write(repair.Record))!.AsObject();
             JsonObject sound = JsonNode.Parse(whole)!.AsObject();
 
@@ -112,7 +112,7 @@ public sealed class DamagedRecordTests
 
         Assert.All(cases, layout =>
         {
-            var repair = new RecordRepair(layout.Text);
+            var repair = RecordRepair.Mend(layout.Text);
             string what = $"{layout.Layout}: lost {string.Join(", ", repair.LostFields)}";
             Assert.False(repair.CostAnything, what);
             Assert.True(repair is { FoundUnreadable: false, HeroesDamaged: false, HeroesLost: 0, ItemsLost: 0, LostDeckPlaces: false }, what);
@@ -133,7 +133,7 @@ public sealed class DamagedRecordTests
         UserData record = Records.New().Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
         json["string_ItemData"]!.AsArray().Insert(1, JsonNode.Parse(wild));
-        var repair = new RecordRepair(json.ToJsonString());
+        var repair = RecordRepair.Mend(json.ToJsonString());
         Playerdata.Instance.userdata = repair.Record;
         ItemManager.Parse_ItemData();
 
@@ -156,7 +156,7 @@ public sealed class DamagedRecordTests
 
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
         json["HeroData"]![1] = JsonNode.Parse(wild);
-        Playerdata.Instance.userdata = new RecordRepair(json.ToJsonString()).Record;
+        Playerdata.Instance.userdata = RecordRepair.Mend(json.ToJsonString()).Record;
         HeroManager.ParseHeroStore();
         HeroManager.Parse_HeroData();
 
@@ -206,7 +206,7 @@ public sealed class DamagedRecordTests
     {
         try
         {
-            return new RecordRepair(text).Record;
+            return RecordRepair.Mend(text).Record;
         }
         catch (JsonException)
         {

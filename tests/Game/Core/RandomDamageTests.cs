@@ -237,7 +237,7 @@ public sealed class RandomDamageTests
         {
             try
             {
-                if (new RecordRepair(text).FoundDamage)
+                if (RecordRepair.Mend(text).FoundDamage)
                 {
                     return false;
                 }
