@@ -106,7 +106,7 @@ public sealed class DamagedRecordTests
             ("an unknown field at the end", whole[..whole.LastIndexOf('}')].TrimEnd() + ",\n    \"Banner\": [\n        1\n    ]\n}"),
             ("the fields in another order", new JsonObject([.. JsonNode.Parse(whole)!.AsObject().Reverse().Select(Copy)]).ToJsonString(pretty)),
             ("a list of numbers on one line", Regex.Replace(whole, """(?<="ItemPiece": )\[[^\]]*\]""", "[40, 30,20 , 12]")),
-            ("a blank after a number", whole.Replace("\"Stage\": 198,", "\"Stage\": 198 ,")),
+            ("blanks after the commas", whole.Replace(",\n", ",  \n")),
             ("lines indented otherwise", whole.Replace("\n    \"", "\n  \"")),
         ];
 
@@ -119,6 +119,14 @@ public sealed class DamagedRecordTests
             Assert.Equal((24, 44, 14), (repair.Heroes, repair.Items, repair.DeckPlaces));
             Assert.Equal(Played(whole), Played(RecordJson.Write(repair.Record)));
         });
+
+        // Where the game writes no room, a blank in one place may stand where a digit was.
+        string[] digitsLost =
+        [
+            whole.Replace("\"Stage\": 198,", "\"Stage\": 19 ,"),
+            WithHeroes(whole, heroes.Replace("\"lv\":600,", "\"lv\":60 ,")),
+        ];
+        Assert.All(digitsLost, text => Assert.True(text != whole && RecordRepair.Mend(text).CostAnything, text));
     }
 
     [Theory]

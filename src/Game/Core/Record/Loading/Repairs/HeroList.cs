@@ -64,16 +64,25 @@ internal static partial class HeroList
             return [];
         }
 
-        // A list that reads whole lost nothing, however it is spaced and whatever follows its end.
-        if (Nested(mending, text.TrimEnd(Layout.Room)) is JsonArray whole
-            && whole.All(hero => hero is not JsonObject stored || HeroSalvage.IsWhole(stored)))
+        // What follows the end of a list that reads whole holds nothing.
+        string stored = text.TrimEnd(Layout.Room);
+        if (Nested(mending, stored) is JsonArray whole && whole.All(entry => entry is not JsonObject hero || HeroSalvage.IsWhole(hero)))
         {
             if (!Attempt.Reads(() => whole.ToJsonString(), out string? written))
             {
                 mending.Lost();
             }
 
-            mending.HeroesLaidOut |= written != text;
+            if (written == stored || IsLaidOutAnew(stored))
+            {
+                mending.HeroesLaidOut |= written != text;
+            }
+            else
+            {
+                // The game writes the list without a blank, so one in a single place may stand where a digit was.
+                mending.Changed(nameof(UserData.string_HeroStore));
+            }
+
             return whole;
         }
 
@@ -87,6 +96,17 @@ internal static partial class HeroList
         // What is salvaged piece by piece may have lost a number or two to the damage, or hold a piece twice.
         mending.Changed(nameof(UserData.string_HeroStore));
         return HeroSalvage.Salvaged(mending, entries);
+    }
+
+    /// <summary>
+    /// Whether most heroes of a list that reads whole are written otherwise than the game writes them, as by another writer
+    /// that laid out the whole list anew; damage changes the text in one place.
+    /// </summary>
+    private static bool IsLaidOutAnew(string list)
+    {
+        List<string> entries = EntriesOf(list) ?? [];
+        int otherwise = entries.Count(entry => Attempt.Or(() => Attempt.Parse(entry)?.ToJsonString(), null) != entry.Trim());
+        return otherwise * 2 >= entries.Count;
     }
 
     /// <summary>

@@ -38,7 +38,7 @@ internal static partial class Layout
             // was written so.
             if (stored.GetValueOrDefault(field) is not { } storedField || storedField.SequenceEqual(writtenLines)
                 || storedField is [var line] && Attempt.Json($"{{{line}}}") is JsonObject { Count: 1 } one
-                    && JsonNode.DeepEquals(one[field], sound[field]))
+                    && one[field] is JsonArray && JsonNode.DeepEquals(one[field], sound[field]))
             {
                 continue;
             }
@@ -75,8 +75,11 @@ internal static partial class Layout
         return fields;
     }
 
-    /// <summary>A line with the room around it and its comma set aside, as they tell nothing of the value that it holds.</summary>
-    private static string Spaced(string line) => line.Trim(Room).TrimEnd(',').TrimEnd(Room);
+    /// <summary>
+    /// A line with the room around it and its comma set aside, as they tell nothing of the value that it holds. The game
+    /// writes no room between a value and its comma, so a blank there may stand where a digit was.
+    /// </summary>
+    private static string Spaced(string line) => line.Trim(Room) is var trimmed && trimmed.EndsWith(',') ? trimmed[..^1] : trimmed;
 
     [GeneratedRegex("""^[ \t]*"(\w+)"[ \t]*:""")]
     private static partial Regex KeyOfLine();
