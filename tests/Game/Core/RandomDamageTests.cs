@@ -12,7 +12,9 @@ namespace FifteenBanners.Game.Tests;
 /// </summary>
 public sealed class RandomDamageTests
 {
-    /// <summary>Damages that once cost more than they touched, or went untold, one or two of each cause, by the seed that makes each.</summary>
+    /// <summary>
+    /// Damages that once cost more than they touched, or went untold, one or two of each cause, with the seed that makes each.
+    /// </summary>
     public static TheoryData<string, int> Found => new()
     {
         { "bytes of the bag written twice, from within one item to within another", 30 },
@@ -20,36 +22,36 @@ public sealed class RandomDamageTests
         { "the file cut short in a hero, after a comma", 34 },
         { "the file cut short in a key of a hero near the start of the list", 36 },
         { "bytes put into the key of a line-up, in the file", 68 },
-        { "a run of a hero written twice, from a later key to the end of another hero", 74 },
+        { "a short run of the heroes written twice across two heroes, beside the previous record", 74 },
         { "the key of the line-ups misspelt", 86 },
         { "bytes put into a key of a bag item, in the file", 91 },
         { "the brace that begins a hero turned into a closing bracket", 140 },
         { "a letter of a later key of a hero changed", 192 },
-        { "a run of the heroes written twice into a key", 229 },
+        { "a run of the heroes written twice, from a key of one hero into a key of the next", 229 },
         { "the brace that begins a hero turned into a closing brace", 1007 },
-        { "a letter put into a deck place, in the file", 1094 },
+        { "a letter put into a hero of a line-up, in the file", 1094 },
         { "a run written twice right after a backslash, leaving an escape that is none", 1100 },
         { "the line-ups made null", 1248 },
         { "the decks made null", 1313 },
-        { "a run of the decks written twice across the end of one, beside the previous record", 1613 },
+        { "a run of the decks written twice, from the first deck into the last, beside the previous record", 1613 },
         { "the decks made null, beside the previous record", 1627 },
-        { "a run of a hero written twice from within a key, beside the previous record", 1789 },
+        { "a run about a hero long written twice from within a key, beside the previous record", 1789 },
         { "a run of the heroes written twice, whose copy leaves a key misspelt", 1948 },
         { "bytes put into a number of a line-up", 2499 },
         { "a run written twice that leaves a key of a hero without its name", 2725 },
         { "a later key of a hero taken out with its number", 3098 },
         { "a digit of a hero turned into a blank", 3113 },
         { "a run written twice without the backslash before a quote, ending the text of the heroes early", 3510 },
-        { "bytes taken out between two keys of a hero, leaving an escape that is none", 4300 },
-        { "a run written twice from the row of one hero into the items of the next", 6207 },
+        { "bytes taken out between two keys of a hero, leaving a backslash that ends the text of the heroes early", 4300 },
+        { "a run written twice from the items of a hero to the row of a later one, beside the previous record", 6207 },
         { "the closing quote of a field's name turned into a letter", 101042 },
-        { "a run of the decks written twice into the middle of a deck", 101143 },
+        { "a run of the decks written twice, from the first deck into the second", 101143 },
         { "a deck place taken out, leaving an escape that is none", 103407 },
         { "digits of a list taken out with the room before them", 104789 },
         { "the decks cut to nothing", 106545 },
         { "the bracket that begins the list of heroes turned into a brace", 108165 },
         { "a digit of a hero turned into a backslash, in the file", 118498 },
-        { "a line break put into a key of a hero, in the file", 200192 },
+        { "a letter of a key of a hero turned into a line break, in the file", 200192 },
         { "a letter put into a level of a hero item, making it 1e0", 207045 },
         { "bytes taken out that run a field's line into the name of the next", 304496 },
         { "the bracket that begins the list of heroes taken out", 315937 },
