@@ -129,6 +129,26 @@ public sealed class DamagedRecordTests
         Assert.All(digitsLost, text => Assert.True(text != whole && RecordRepair.Mend(text).CostAnything, text));
     }
 
+    [Fact]
+    public void A_record_that_another_writer_laid_out_anew_at_random_loses_nothing()
+    {
+        using var game = PreparedGame.Start();
+        string whole = RecordJson.Write(Records.Middle());
+        List<string> failures = [];
+        for (int round = 0; round < 200; round++)
+        {
+            // Each round has a seed of its own, so that a failure can be played again alone.
+            string text = new OtherWriter(new Random(round)).Write(JsonNode.Parse(whole)!);
+            MendedRecord repair = RecordRepair.Mend(text);
+            if (repair.CostAnything || Played(RecordJson.Write(repair.Record)) != Played(whole))
+            {
+                failures.Add($"round {round}: lost {string.Join(", ", repair.LostFields)} of\n{text[..Math.Min(text.Length, 300)]}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, $"{failures.Count} of 200 lost something. {failures.FirstOrDefault()}");
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("\"\"")]

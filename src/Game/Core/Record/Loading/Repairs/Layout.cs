@@ -22,9 +22,11 @@ internal static partial class Layout
         string[] lines = written.Split('\n');
         string[] storedLines = text.Split('\n');
 
-        // Damage leaves nearly every line as the game wrote it; a text laid out anew by another writer keeps few.
+        // Damage leaves nearly every line as the game wrote it; a text laid out anew by another writer keeps few, or few of
+        // the lines of its fields' names, where it may lay out only the room beside a name.
         HashSet<string> kept = [.. storedLines];
-        if (written == text || lines.Count(kept.Contains) * 2 < lines.Length)
+        string[] named = Array.FindAll(lines, line => KeyOfLine().IsMatch(line));
+        if (written == text || lines.Count(kept.Contains) * 2 < lines.Length || named.Count(kept.Contains) * 2 < named.Length)
         {
             return;
         }
