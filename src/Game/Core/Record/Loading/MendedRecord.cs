@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FifteenBanners.Game.Core;
 
 /// <summary>A record as the repair left it, with what the repair found in its text and what mending it cost.</summary>
@@ -42,7 +44,7 @@ public sealed record MendedRecord
     /// The fields of which a value was missing or did not read, so that a stand-in took its place: the default, or for a
     /// list some of its entries. A hero whose number was set anew counts under the list of heroes.
     /// </summary>
-    public IReadOnlySet<string> LostFields { get; init; } = new HashSet<string>();
+    public IReadOnlySet<string> LostFields { get; init; } = FrozenSet<string>.Empty;
 
     /// <summary>Whether the mended record lacks anything that the stored text held, rather than only holding it within bounds.</summary>
     public bool CostAnything => FoundUnreadable || HeroesDamaged || ItemsLost > 0 || LostDeckPlaces || LostFields.Count > 0;
