@@ -62,6 +62,7 @@ public sealed class RandomDamageTests
         { "the last digit of a list taken out with the line break after it", 419435 },
         { "the last digit of a list taken out with the line break after it, as another seed makes it", 500459 },
         { "the blank before a number taken out with its first digits", 503158 },
+        { "the line break after the older field of heroes turned into a letter", 701965 },
     };
 
     /// <summary>The whole record that every damage starts from.</summary>

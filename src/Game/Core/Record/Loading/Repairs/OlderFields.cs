@@ -1,6 +1,9 @@
 namespace FifteenBanners.Game.Core;
 
-/// <summary>The heroes and the bag of the older fields move into the newer ones, which the game reads.</summary>
+/// <summary>
+/// The heroes and the bag of the older fields move into the newer ones, which the game reads. A game that wrote the older
+/// list of heroes wrote no newer one, so an older list beside a newer one was made by damage, and gives way to it.
+/// </summary>
 internal static class OlderFields
 {
     public static void Move(Mending mending)
@@ -8,7 +11,9 @@ internal static class OlderFields
         UserData record = mending.Record;
         if (record.HeroStore.Length > 0)
         {
-            (record.string_HeroStore, record.HeroStore) = (record.HeroStore, "");
+            mending.FoundDamage |= record.string_HeroStore.Length > 0;
+            record.string_HeroStore = record.string_HeroStore.Length > 0 ? record.string_HeroStore : record.HeroStore;
+            record.HeroStore = "";
         }
 
         string[] older = record.ItemData;
