@@ -222,7 +222,7 @@ public sealed class DamagedHeroListTests
                 file = file.Replace(JsonSerializer.Serialize(InTheFile.ToString())[1..^1], escape);
             }
 
-            var repair = new RecordRepair(file);
+            var repair = RecordRepair.Mend(file);
             string[] kept = Read(repair.Record.string_HeroStore);
             List<List<int>> losses =
                 [.. Subsets(damaged.Touched, m_Heroes.Length - kept.Length).Where(lost => Keeps(kept, lost, damaged.Touched))];

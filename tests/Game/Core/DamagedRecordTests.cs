@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -29,7 +30,7 @@ public sealed class DamagedRecordTests
             HeroManager.ParseHeroStore();
             HeroManager.Parse_HeroData();
             ItemManager.Parse_ItemData();
-            Assert.False(new RecordRepair(RecordJson.Write(mended)).FoundDamage);
+            Assert.False(RecordRepair.Mend(RecordJson.Write(mended)).FoundDamage);
             if (damaged.InTheSecond)
             {
                 Assert.Equal((1, 3), (HeroManager.Get_HeroStore()[0].No, HeroManager.Get_HeroStore()[^1].No));
@@ -72,7 +73,7 @@ public sealed class DamagedRecordTests
 
         Assert.All(cases, damage =>
         {
-            var repair = new RecordRepair(With(whole, damage.Field, damage.Damaged));
+            var repair = RecordRepair.Mend(With(whole, damage.Field, damage.Damaged));
             JsonObject mended = JsonNode.Parse(RecordJson.Write(repair.Record))!.AsObject();
             JsonObject sound = JsonNode.Parse(whole)!.AsObject();
 
@@ -81,6 +82,71 @@ public sealed class DamagedRecordTests
             (mended[damage.Field], sound[damage.Field]) = (null, null);
             Assert.True(JsonNode.DeepEquals(sound, mended), damage.Field);
         });
+    }
+
+    [Fact]
+    public void A_record_laid_out_otherwise_that_reads_whole_loses_nothing_however_it_is_spaced_and_wherever_its_values_stand()
+    {
+        using var game = PreparedGame.Start();
+        UserData record = Records.Middle();
+        string whole = RecordJson.Write(record);
+        string heroes = record.string_HeroStore;
+        JsonArray list = JsonNode.Parse(heroes)!.AsArray();
+        var pretty = new JsonSerializerOptions { WriteIndented = true, IndentSize = 4, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        (string Layout, string Text)[] cases =
+        [
+            ("a hero list written with blanks", WithHeroes(whole, heroes.Replace(",", ", ").Replace(":", ": "))),
+            ("a hero list written over many lines", WithHeroes(whole, list.ToJsonString(pretty))),
+            ("a hero list ending in NULs", WithHeroes(whole, heroes + "\0\0\0\0")),
+            ("a hero list with trailing blanks", WithHeroes(whole, heroes + " \n ")),
+            ("the keys of a hero in another order", WithHeroes(whole, Changed(list, 3, hero => new JsonObject([.. hero.Reverse().Select(Copy)])))),
+            ("a file ending in NULs", whole + new string('\0', 3000)),
+            ("a file ending in blanks", whole + "\n\n   \n"),
+            ("an unknown field among the others", whole.Replace("    \"Stage\"", "    \"Banner\": 3,\n    \"Stage\"")),
+            ("an unknown field at the end", whole[..whole.LastIndexOf('}')].TrimEnd() + ",\n    \"Banner\": [\n        1\n    ]\n}"),
+            ("the fields in another order", new JsonObject([.. JsonNode.Parse(whole)!.AsObject().Reverse().Select(Copy)]).ToJsonString(pretty)),
+            ("a list of numbers on one line", Regex.Replace(whole, """(?<="ItemPiece": )\[[^\]]*\]""", "[40, 30,20 , 12]")),
+            ("blanks after the commas", whole.Replace(",\n", ",  \n")),
+            ("lines indented otherwise", whole.Replace("\n    \"", "\n  \"")),
+        ];
+
+        Assert.All(cases, layout =>
+        {
+            var repair = RecordRepair.Mend(layout.Text);
+            string what = $"{layout.Layout}: lost {string.Join(", ", repair.LostFields)}";
+            Assert.False(repair.CostAnything, what);
+            Assert.True(repair is { FoundUnreadable: false, HeroesDamaged: false, HeroesLost: 0, ItemsLost: 0, LostDeckPlaces: false }, what);
+            Assert.Equal((24, 44, 14), (repair.Heroes, repair.Items, repair.DeckPlaces));
+            Assert.Equal(Played(whole), Played(RecordJson.Write(repair.Record)));
+        });
+
+        // Where the game writes no room, a blank in one place may stand where a digit was.
+        string[] digitsLost =
+        [
+            whole.Replace("\"Stage\": 198,", "\"Stage\": 19 ,"),
+            WithHeroes(whole, heroes.Replace("\"lv\":600,", "\"lv\":60 ,")),
+        ];
+        Assert.All(digitsLost, text => Assert.True(text != whole && RecordRepair.Mend(text).CostAnything, text));
+    }
+
+    [Fact]
+    public void A_record_that_another_writer_laid_out_anew_at_random_loses_nothing()
+    {
+        using var game = PreparedGame.Start();
+        string whole = RecordJson.Write(Records.Middle());
+        List<string> failures = [];
+        for (int round = 0; round < 200; round++)
+        {
+            // Each round has a seed of its own, so that a failure can be played again alone.
+            string text = new OtherWriter(new Random(round)).Write(JsonNode.Parse(whole)!);
+            MendedRecord repair = RecordRepair.Mend(text);
+            if (repair.CostAnything || Played(RecordJson.Write(repair.Record)) != Played(whole))
+            {
+                failures.Add($"round {round}: lost {string.Join(", ", repair.LostFields)} of\n{text[..Math.Min(text.Length, 300)]}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, $"{failures.Count} of 200 lost something. {failures.FirstOrDefault()}");
     }
 
     [Theory]
@@ -95,7 +161,7 @@ public sealed class DamagedRecordTests
         UserData record = Records.New().Carrying(Records.Item(1), Records.Item(2), Records.Item(3));
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
         json["string_ItemData"]!.AsArray().Insert(1, JsonNode.Parse(wild));
-        var repair = new RecordRepair(json.ToJsonString());
+        var repair = RecordRepair.Mend(json.ToJsonString());
         Playerdata.Instance.userdata = repair.Record;
         ItemManager.Parse_ItemData();
 
@@ -118,7 +184,7 @@ public sealed class DamagedRecordTests
 
         JsonNode json = JsonNode.Parse(RecordJson.Write(record))!;
         json["HeroData"]![1] = JsonNode.Parse(wild);
-        Playerdata.Instance.userdata = new RecordRepair(json.ToJsonString()).Record;
+        Playerdata.Instance.userdata = RecordRepair.Mend(json.ToJsonString()).Record;
         HeroManager.ParseHeroStore();
         HeroManager.Parse_HeroData();
 
@@ -145,11 +211,30 @@ public sealed class DamagedRecordTests
         Assert.True(failure is null, failure);
     }
 
+    /// <summary>A record's fields, with the heroes as the game reads them.</summary>
+    private static string Played(string text)
+    {
+        UserData record = RecordJson.Read(text);
+        record.string_HeroStore = Playerdata.HeroList_ToJson_String(HeroManager.JsonToHeroData(record.string_HeroStore));
+        return RecordJson.Write(record);
+    }
+
+    private static string WithHeroes(string record, string heroes) => With(record, "string_HeroStore", Quoted(heroes));
+
+    private static string Changed(JsonArray heroes, int at, Func<JsonObject, JsonObject> change)
+    {
+        var changed = (JsonArray)heroes.DeepClone();
+        changed[at] = change(changed[at]!.AsObject());
+        return changed.ToJsonString();
+    }
+
+    private static KeyValuePair<string, JsonNode?> Copy(KeyValuePair<string, JsonNode?> pair) => new(pair.Key, pair.Value?.DeepClone());
+
     private static UserData? Mend(string text)
     {
         try
         {
-            return new RecordRepair(text).Record;
+            return RecordRepair.Mend(text).Record;
         }
         catch (JsonException)
         {

@@ -8,17 +8,65 @@ namespace FifteenBanners.Game.Tests;
 /// <summary>
 /// Damages a full record at random places, and starts the game on it, with and without the previous record beside it.
 /// RECORD_DAMAGES sets how many damages, RECORD_DAMAGE_FIRST the seed of the first, and RECORD_DAMAGE_FIGURES names a file
-/// for what they cost.
+/// for what they cost. The damages that once failed are kept as cases of their own, named by what they do.
 /// </summary>
 public sealed class RandomDamageTests
 {
-    /// <summary>Damages that once cost more than they touched, or went untold, one or two of each cause.</summary>
-    private static readonly int[] FoundSeeds =
-    [
-        30, 33, 34, 36, 68, 74, 86, 91, 140, 192, 229, 1007, 1094, 1100, 1248, 1313, 1613, 1627, 1789, 1948, 2499, 2725,
-        3098, 3113, 3510, 4300, 6207, 101042, 101143, 103407, 104789, 106545, 108165, 118498, 200192, 207045, 304496, 315937, 318565,
-        400661, 402686, 403779, 419435, 500459, 503158,
-    ];
+    /// <summary>
+    /// Damages that once cost more than they touched, or went untold, one or two of each cause, with the seed that makes each.
+    /// </summary>
+    public static TheoryData<string, int> Found => new()
+    {
+        { "bytes of the bag written twice, from within one item to within another", 30 },
+        { "an escape broken in a key of a hero, in the file", 33 },
+        { "the file cut short in a hero, after a comma", 34 },
+        { "the file cut short in a key of a hero near the start of the list", 36 },
+        { "bytes put into the key of a line-up, in the file", 68 },
+        { "a short run of the heroes written twice across two heroes, beside the previous record", 74 },
+        { "the key of the line-ups misspelt", 86 },
+        { "bytes put into a key of a bag item, in the file", 91 },
+        { "the brace that begins a hero turned into a closing bracket", 140 },
+        { "a letter of a later key of a hero changed", 192 },
+        { "a run of the heroes written twice, from a key of one hero into a key of the next", 229 },
+        { "the brace that begins a hero turned into a closing brace", 1007 },
+        { "a letter put into a hero of a line-up, in the file", 1094 },
+        { "a run written twice right after a backslash, leaving an escape that is none", 1100 },
+        { "the line-ups made null", 1248 },
+        { "the decks made null", 1313 },
+        { "a run of the decks written twice, from the first deck into the last, beside the previous record", 1613 },
+        { "the decks made null, beside the previous record", 1627 },
+        { "a run about a hero long written twice from within a key, beside the previous record", 1789 },
+        { "a run of the heroes written twice, whose copy leaves a key misspelt", 1948 },
+        { "bytes put into a number of a line-up", 2499 },
+        { "a run written twice that leaves a key of a hero without its name", 2725 },
+        { "a later key of a hero taken out with its number", 3098 },
+        { "a digit of a hero turned into a blank", 3113 },
+        { "a run written twice without the backslash before a quote, ending the text of the heroes early", 3510 },
+        { "bytes taken out between two keys of a hero, leaving a backslash that ends the text of the heroes early", 4300 },
+        { "a run written twice from the items of a hero to the row of a later one, beside the previous record", 6207 },
+        { "the closing quote of a field's name turned into a letter", 101042 },
+        { "a run of the decks written twice, from the first deck into the second", 101143 },
+        { "a deck place taken out, leaving an escape that is none", 103407 },
+        { "digits of a list taken out with the room before them", 104789 },
+        { "the decks cut to nothing", 106545 },
+        { "the bracket that begins the list of heroes turned into a brace", 108165 },
+        { "a digit of a hero turned into a backslash, in the file", 118498 },
+        { "a letter of a key of a hero turned into a line break, in the file", 200192 },
+        { "a letter put into a level of a hero item, making it 1e0", 207045 },
+        { "bytes taken out that run a field's line into the name of the next", 304496 },
+        { "the bracket that begins the list of heroes taken out", 315937 },
+        { "the first entry of a list moved onto the line of its name, with digits lost", 318565 },
+        { "bytes taken out that run two decks together", 400661 },
+        { "the line break after the last entry of a list turned into a digit", 402686 },
+        { "a digit of a hero turned into a minus, making it -0", 403779 },
+        { "the last digit of a list taken out with the line break after it", 419435 },
+        { "the last digit of a list taken out with the line break after it, as another seed makes it", 500459 },
+        { "the blank before a number taken out with its first digits", 503158 },
+        { "the line break after the older field of heroes turned into a letter", 701965 },
+    };
+
+    /// <summary>The whole record that every damage starts from.</summary>
+    private static readonly Lazy<Whole> Sound = new(() => new Whole(Full()));
 
     private enum Kind
     {
@@ -33,15 +81,23 @@ public sealed class RandomDamageTests
         EscapeBroken,
     }
 
+    [Theory]
+    [MemberData(nameof(Found))]
+    public void A_damage_once_found_costs_at_most_what_it_touched_and_is_told(string damage, int seed)
+    {
+        Exception? failure = Record.Exception(() => Play(Sound.Value, Sound.Value.Damaged(seed)));
+        Assert.True(failure is null, $"{damage}: {failure?.Message}");
+    }
+
     [Fact]
     public void Damage_costs_at_most_what_it_touched_the_player_is_told_and_a_sound_record_of_everything_outlives_three_saves()
     {
         int count = Setting("RECORD_DAMAGES", 20);
         int first = Setting("RECORD_DAMAGE_FIRST", 0);
-        var whole = new Whole(Full());
+        Whole whole = Sound.Value;
         var figures = new Figures();
         List<string> failures = [];
-        foreach (int seed in FoundSeeds.Concat(Enumerable.Range(first, count)))
+        foreach (int seed in Enumerable.Range(first, count))
         {
             Damage damage = whole.Damaged(seed);
             try
@@ -237,7 +293,7 @@ public sealed class RandomDamageTests
         {
             try
             {
-                if (new RecordRepair(text).FoundDamage)
+                if (RecordRepair.Mend(text).FoundDamage)
                 {
                     return false;
                 }

@@ -167,7 +167,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal([0.5f, 1], Playerdata.Record.m_Volum);
         Assert.Equal([3, 4, 1, 1, 1], Playerdata.Record.WolrdStage);
         Assert.Equal(RecordJson.Write(record), File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
-        Assert.False(new RecordRepair(Stored).FoundDamage);
+        Assert.False(RecordRepair.Mend(Stored).FoundDamage);
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
         Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         Assert.Equal((300, 0, false), (Playerdata.Record.Stage, Playerdata.Record.HeroCoin, Playerdata.Record.Speedx3));
-        Assert.False(new RecordRepair(Stored).FoundDamage);
+        Assert.False(RecordRepair.Mend(Stored).FoundDamage);
     }
 
     [Fact]
@@ -358,7 +358,7 @@ public sealed class SaveTests : IDisposable
         Boot();
         Enumerable.Range(0, 3).ToList().ForEach(_ => SavedAfterChange(_game!));
         Assert.Contains(Directory.GetFiles(_folder.Path, "userdata*.json"), file => File.ReadAllText(file) is var text
-            && (text == RecordJson.Write(previous) || new RecordRepair(text) is { FoundDamage: false, Heroes: 3 }));
+            && (text == RecordJson.Write(previous) || RecordRepair.Mend(text) is { FoundDamage: false, Heroes: 3 }));
     }
 
     /// <summary>A field that every save writes, with its name damaged, its value made null, or not there at all.</summary>
@@ -422,7 +422,7 @@ public sealed class SaveTests : IDisposable
 
         Enumerable.Range(0, 3).ToList().ForEach(_ => SavedAfterChange(game));
         Assert.Equal(hasPrevious || found, Directory.GetFiles(_folder.Path, "userdata*.json").Any(file =>
-            new RecordRepair(File.ReadAllText(file)) is { FoundDamage: false, Heroes: 3, Items: 3 }));
+            RecordRepair.Mend(File.ReadAllText(file)) is { FoundDamage: false, Heroes: 3, Items: 3 }));
     }
 
     /// <summary>A character lost from the second hero, or nesting at the very limit in it, with no previous record.</summary>

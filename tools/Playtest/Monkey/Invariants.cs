@@ -39,7 +39,7 @@ public static class Invariants
     /// <summary>The running record's text needs no repair, and reads back as the heroes and items that are owned.</summary>
     public static void CheckSave(string text)
     {
-        var read = new RecordRepair(text);
+        var read = RecordRepair.Mend(text);
         List<HeroData> heroes = HeroManager.JsonToHeroData(read.Record.string_HeroStore);
         Require(!read.FoundDamage && RecordJson.Write(read.Record) == text, "The save needs repair.");
         Require(Playerdata.HeroList_ToJson_String(heroes) == Playerdata.Record.string_HeroStore, "The heroes do not read back equal.");

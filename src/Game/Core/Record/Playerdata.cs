@@ -165,7 +165,7 @@ public sealed class Playerdata : Singleton<Playerdata>
     {
         try
         {
-            var repair = new RecordRepair(data);
+            var repair = RecordRepair.Mend(data);
             return repair.FoundUnreadable ? null : repair.Record;
         }
         catch (JsonException)

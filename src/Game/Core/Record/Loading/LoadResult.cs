@@ -2,7 +2,7 @@ namespace FifteenBanners.Game.Core;
 
 /// <summary>What start-up found: the record, if there is one to play on, and the file that keeps a damaged original.</summary>
 /// <param name="Damage">The repair of a stored record that read, but was damaged.</param>
-public sealed record LoadResult(LoadOutcome Outcome, UserData? Record = null, string KeptFile = "", RecordRepair? Damage = null)
+public sealed record LoadResult(LoadOutcome Outcome, UserData? Record = null, string KeptFile = "", MendedRecord? Damage = null)
 {
     public void TellPlayer()
     {

@@ -28,7 +28,7 @@ public static class RecordLoader
                 return new LoadResult(LoadOutcome.Sound, current.Record);
             }
 
-            RecordRepair? previous = Repaired(PreviousFile);
+            MendedRecord? previous = Repaired(PreviousFile);
             if (previous is not null && HoldsMore(previous, current))
             {
                 App.Log($"{CurrentFile} lost what {PreviousFile} holds.");
@@ -51,7 +51,7 @@ public static class RecordLoader
     /// the lost one, and a hero whose numbers were set anew, which may be a piece of one, is not counted. A previous record
     /// that holds every hero of a damaged list holds more too.
     /// </summary>
-    private static bool HoldsMore(RecordRepair previous, RecordRepair current)
+    private static bool HoldsMore(MendedRecord previous, MendedRecord current)
     {
         if (!current.CostAnything)
         {
@@ -97,7 +97,7 @@ public static class RecordLoader
 
     /// <summary>The older record takes the place of the damaged text, which would else become the previous one at the next save.</summary>
     /// <param name="damage">The repair of a stored record that read, but lost what the older one holds.</param>
-    private static LoadResult RolledBack(UserData older, string keptFile, RecordRepair? damage = null)
+    private static LoadResult RolledBack(UserData older, string keptFile, MendedRecord? damage = null)
     {
         App.Saves.Overwrite(Playerdata.StoreKey, RecordJson.Write(older));
         return new LoadResult(LoadOutcome.RolledBack, older, keptFile, damage);
@@ -108,7 +108,7 @@ public static class RecordLoader
     /// When the repair cost anything, the previous record, the last that was sound, is kept under a name of its own: the
     /// saves that follow push it out, and the mended record lacks what the repair cost.
     /// </summary>
-    private static LoadResult Mended(RecordRepair repair, bool hasPrevious)
+    private static LoadResult Mended(MendedRecord repair, bool hasPrevious)
     {
         string kept = App.Saves.KeepCopy(CurrentFile, "before-repair");
         if (repair.CostAnything && hasPrevious)
@@ -138,7 +138,7 @@ public static class RecordLoader
     }
 
     /// <summary>The record in a file, mended; null when there is no file, or no record in it.</summary>
-    private static RecordRepair? Repaired(string file, string? text = null, bool olderGame = false)
+    private static MendedRecord? Repaired(string file, string? text = null, bool olderGame = false)
     {
         if ((text ?? App.Saves.ReadFile(file)) is not { } stored)
         {
@@ -147,7 +147,7 @@ public static class RecordLoader
 
         try
         {
-            return new RecordRepair(stored, olderGame);
+            return RecordRepair.Mend(stored, olderGame);
         }
         catch (JsonException error)
         {

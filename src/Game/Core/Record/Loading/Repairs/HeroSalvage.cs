@@ -3,34 +3,31 @@ using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
 
-// The decks count storage positions, so a damaged list of heroes is salvaged with one entry for each position that it
-// held: a hero lost to damage leaves a gap in its place, and never moves those after it.
-public sealed partial class RecordRepair
+/// <summary>
+/// A list of heroes that does not read as a whole is salvaged entry by entry, and what does not read there is read again
+/// by its keys, with a run written twice taken out, so that damage costs at most the heroes whose text it touched.
+/// </summary>
+internal static partial class HeroSalvage
 {
     // A key that comes this many places before the one ahead of it begins another hero. Damage within one hero repeats
     // a key or two; two heroes run together repeat nearly all.
     private const int KeysOfAnotherHero = 8;
 
-    // Far longer than a hero. A copy longer still is not sought.
-    private const int LongestCopy = 1024;
-
-    // Each copy that may have been taken out is read. A text that repeats itself this often holds no copy that one damage
-    // made, and reading on would only hold up the start.
-    private const int LongestSearch = 256;
+    private const int LongestCopy = RunsWrittenTwice.LongestCopy;
 
     /// <summary>
     /// Whether a hero holds every key that the game writes and no other, so that it holds a storage position of its own.
     /// What it holds under them is mended later.
     /// </summary>
-    private static bool IsWhole(JsonObject hero) =>
+    public static bool IsWhole(JsonObject hero) =>
         hero.All(pair => HeroJson.Order(pair.Key) >= 0)
         && HeroJson.Keys.All(key => HeroJson.LaterKeys.Contains(key) || hero.ContainsKey(key));
 
     /// <returns>The hero of each storage position that the entries held; null for one that does not read.</returns>
-    private List<JsonNode?> Salvaged(List<string> entries)
+    public static List<JsonNode?> Salvaged(Mending mending, List<string> entries)
     {
         // A hero held as text, or what is no hero at all, holds a place of its own.
-        List<(bool Apart, JsonNode? Hero)> read = entries.ConvertAll(entry => Readable(() => Parse(entry), null) switch
+        List<(bool Apart, JsonNode? Hero)> read = entries.ConvertAll(entry => Read(mending, entry) switch
         {
             JsonObject hero => (IsWhole(hero), hero),
             var other => (other is not null || entry.Trim() == "null", other),
@@ -69,7 +66,8 @@ public sealed partial class RecordRepair
             string damaged = string.Join(',', entries[first..next]);
             string before = string.Concat(entries[from..first].Select(entry => entry + ","));
             string around = before + damaged + string.Concat(entries[next..to].Select(entry => "," + entry));
-            if ((Undoubled(around, before.Length, before.Length + damaged.Length) ?? (HoldsKey(damaged) ? HeroesIn(around) : null)) is { } found)
+            if ((Undoubled(mending, around, before.Length, before.Length + damaged.Length)
+                    ?? (HoldsKey(damaged) ? HeroesIn(mending, around) : null)) is { } found)
             {
                 heroes.RemoveRange(heroes.Count - (first - from), first - from);
                 heroes.AddRange(found);
@@ -86,24 +84,34 @@ public sealed partial class RecordRepair
         return heroes;
     }
 
+    /// <summary>The JSON of a piece of the list, or null for one that does not read.</summary>
+    private static JsonNode? Read(Mending mending, string piece)
+    {
+        if (Attempt.Reads(() => Attempt.Parse(piece), out JsonNode? json))
+        {
+            return json;
+        }
+
+        mending.Lost();
+        return null;
+    }
+
     /// <summary>Whether a hero is one that the game writes, so that its repair would change nothing.</summary>
-    private bool IsSound(JsonNode? stored) => Readable(
-        () => stored is JsonObject hero
-            && IsRow(hero["no"], m_HeroRows)
-            && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key))
-            && hero.All(pair => HeroJson.Order(pair.Key) >= 0 && BoundsOf(pair.Key) is var (least, most)
-                && NumberOf(pair.Value) is float number && number >= least && number <= most),
-        false);
+    private static bool IsSound(Mending mending, JsonNode? stored) =>
+        stored is JsonObject hero
+        && HeroNumbers.IsRow(hero["no"], mending.HeroRows)
+        && HeroJson.Keys.All(key => hero.ContainsKey(key) || HeroJson.LaterKeys.Contains(key))
+        && hero.All(pair => HeroJson.Order(pair.Key) >= 0 && HeroNumbers.BoundsOf(mending, pair.Key) is var (least, most)
+            && HeroNumbers.NumberOf(pair.Value) is float number && number >= least && number <= most);
 
     /// <summary>
     /// The heroes of a text in which a run was written twice, read with the copy taken out; null when no copy taken out
-    /// leaves heroes that the game writes. Bytes written twice are the one damage that adds a hero where there was none,
-    /// and the heroes repeat their keys, so a long copy may also read as a short one that leaves a hero more: the fewest
-    /// heroes are the true ones.
+    /// leaves heroes that the game writes. The heroes repeat their keys, so a long copy may also read as a short one that
+    /// leaves a hero more: the fewest heroes are the true ones.
     /// </summary>
     /// <param name="damagedFrom">Where the damaged entries begin, among the whole heroes beside them.</param>
-    /// <param name="damagedTo">Where they end. Where the copy begins lies within them.</param>
-    private List<JsonNode?>? Undoubled(string text, int damagedFrom, int damagedTo)
+    /// <param name="damagedTo">Where they end. The copy reaches into them.</param>
+    private static List<JsonNode?>? Undoubled(Mending mending, string text, int damagedFrom, int damagedTo)
     {
         // One damage leaves a few entries that do not read. More were not damaged in one place, and are not searched.
         if (damagedTo - damagedFrom > 2 * LongestCopy)
@@ -112,18 +120,12 @@ public sealed partial class RecordRepair
         }
 
         JsonArray? fewest = null;
-        int tries = 0;
-        for (int length = 1; length <= Math.Min(text.Length / 2, LongestCopy) && tries < LongestSearch; length++)
+        foreach (string undone in RunsWrittenTwice.Undone(text, damagedFrom, damagedTo))
         {
-            for (int at = Math.Max(0, damagedFrom - length - 1); at <= Math.Min(damagedTo - length + 1, text.Length - (2 * length)); at++)
+            if (Attempt.Json($"[{undone}]") is JsonArray heroes && heroes.Count < (fewest?.Count ?? int.MaxValue)
+                && heroes.All(hero => hero is JsonObject && IsSound(mending, hero)))
             {
-                if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
-                    && ++tries <= LongestSearch
-                    && Readable(() => Parse($"[{text.Remove(at, length)}]"), null) is JsonArray heroes
-                    && heroes.Count < (fewest?.Count ?? int.MaxValue) && heroes.All(hero => hero is JsonObject && IsSound(hero)))
-                {
-                    fewest = heroes;
-                }
+                fewest = heroes;
             }
         }
 
@@ -136,7 +138,7 @@ public sealed partial class RecordRepair
     /// A hero is read from its first key to the end of its last number, so that a brace or a comma lost or broken between
     /// two heroes costs neither. Null for a text that holds no key of a hero.
     /// </summary>
-    private List<JsonNode?>? HeroesIn(string text)
+    private static List<JsonNode?>? HeroesIn(Mending mending, string text)
     {
         List<JsonNode?> heroes = [];
         (int Start, int Numbers, int Order)? hero = null;
@@ -150,7 +152,7 @@ public sealed partial class RecordRepair
 
             if (hero is var (start, numbers, before) && (order == 0 || before - order >= KeysOfAnotherHero))
             {
-                heroes.Add(HeroOf(text[start..key.Index], numbers - start));
+                heroes.Add(HeroOf(mending, text[start..key.Index], numbers - start));
                 hero = null;
             }
 
@@ -160,18 +162,18 @@ public sealed partial class RecordRepair
 
         if (hero is var (lastStart, lastNumbers, _))
         {
-            heroes.Add(HeroOf(text[lastStart..], lastNumbers - lastStart));
+            heroes.Add(HeroOf(mending, text[lastStart..], lastNumbers - lastStart));
         }
 
         return heroes.Count > 0 ? heroes : null;
     }
 
     /// <summary>A hero from its keys up to the next hero, or else up to the end of its last number.</summary>
-    private JsonNode? HeroOf(string keys, int numbers)
+    private static JsonNode? HeroOf(Mending mending, string keys, int numbers)
     {
         string upToNext = keys.TrimEnd().TrimEnd(',', '{', '[').TrimEnd();
         upToNext = upToNext.EndsWith('}') ? upToNext[..^1] : upToNext;
-        return Readable(() => Parse($"{{{upToNext}}}"), null) ?? Readable(() => Parse($"{{{keys[..numbers]}}}"), null);
+        return Read(mending, $"{{{upToNext}}}") ?? Read(mending, $"{{{keys[..numbers]}}}");
     }
 
     private static bool HoldsKey(string text) => Key().Matches(text).Any(key => HeroJson.Order(key.Groups["key"].Value) >= 0);

@@ -6,42 +6,47 @@ using System.Text.RegularExpressions;
 
 namespace FifteenBanners.Game.Core;
 
-// A record whose text does not read as a whole is read field by field, as the game writes them: one to a line.
-public sealed partial class RecordRepair
+/// <summary>
+/// A record whose text does not read as a whole is read field by field, as the game writes them, one to a line: a value
+/// that does not read is left out, a list loses only the entries that do not, and a text is read as far as its escapes
+/// allow.
+/// </summary>
+internal static partial class LinePieces
 {
+    private static readonly Regex FieldName =
+        new($"""(?<key>{string.Join('|', RecordJson.Fields.Select(field => field.Name))})"[ \t]*:""", RegexOptions.Compiled);
+
     /// <summary>The object of the record's text, or of what reads of it when the text as a whole does not.</summary>
     /// <exception cref="JsonException">Nothing of the text reads as a field of the record.</exception>
-    private JsonElement ObjectOf(string text)
+    public static JsonElement ObjectOf(Mending mending, string text)
     {
-        try
+        // A file that ends in NULs, as one that grew but was not yet written, reads whole before them.
+        string whole = text.TrimEnd(Layout.Room);
+        if (whole.Length < text.Length && !Attempt.IsJson(text) && Attempt.IsJson(whole))
         {
-            return RecordJson.Object(text);
+            mending.FoundDamage = true;
+            text = whole;
         }
-        catch (JsonException) when (!IsJson(text) && Pieces(text) is { Count: > 0 } pieces)
-        {
-            (FoundDamage, FoundUnreadable) = (true, true);
-            return RecordJson.Object(pieces.ToJsonString());
-        }
-    }
 
-    private static bool IsJson(string text)
-    {
-        try
+        if (Attempt.Reads(() => RecordJson.Object(text), out JsonElement json, out JsonException? failure))
         {
-            JsonDocument.Parse(text).Dispose();
-            return true;
+            return json;
         }
-        catch (JsonException)
+
+        if (Attempt.IsJson(text) || Pieces(mending, text) is not { Count: > 0 } pieces)
         {
-            return false;
+            throw failure ?? new JsonException("The text holds no record.");
         }
+
+        (mending.FoundDamage, mending.FoundUnreadable) = (true, true);
+        return RecordJson.Object(pieces.ToJsonString());
     }
 
     /// <summary>
     /// The fields that read, each from where its key begins a line to where the next one does. A value that does not read
     /// is left out, a list loses only the entries that do not, and a text is read as far as its escapes allow.
     /// </summary>
-    private JsonObject? Pieces(string text)
+    private static JsonObject? Pieces(Mending mending, string text)
     {
         // An entry of a list that damage left looking like a key holds what no name of a field holds. A field's name is
         // found also where damage ran its line into the one before.
@@ -53,43 +58,39 @@ public sealed partial class RecordRepair
         {
             int end = index + 1 < keys.Count ? keys[index + 1].Index : text.Length;
             string value = text[(key.Index + key.Length)..end].Trim().TrimEnd(',').TrimEnd();
-            if (index + 1 == keys.Count && value.EndsWith('}') && Piece(value) is null)
+            if (index + 1 == keys.Count && value.EndsWith('}') && Piece(mending, value) is null)
             {
                 value = value[..^1].TrimEnd().TrimEnd(',').TrimEnd();
             }
 
             string name = Unescaped(key.Groups["key"].Value);
-            _reading = RecordJson.Fields.Any(field => field.Name == name) ? name : null;
-            if (Piece(value) is { } node)
+            mending.Reading = RecordJson.Fields.Any(field => field.Name == name) ? name : null;
+            if (Piece(mending, value) is { } node)
             {
                 fields[name] = node;
             }
             else
             {
-                Lost();
+                mending.Lost();
             }
         }
 
-        _reading = null;
+        mending.Reading = null;
         return fields.Any(field => RecordJson.Fields.Any(known => known.Name == field.Key)) ? fields : null;
     }
 
     /// <summary>A value that reads; of a list, the entries that read, one to a line; of a text, what its escapes allow.</summary>
-    private JsonNode? Piece(string value)
+    private static JsonNode? Piece(Mending mending, string value)
     {
         if (value.Length == 0)
         {
             return null;
         }
 
-        long failedAt;
-        try
+        if (Attempt.Reads(
+            () => Attempt.Parse(value) ?? JsonValue.Create((string?)null), out JsonNode? whole, out JsonException? failure))
         {
-            return JsonNode.Parse(value, documentOptions: Strict) ?? JsonValue.Create((string?)null);
-        }
-        catch (JsonException error)
-        {
-            failedAt = error.BytePositionInLine ?? value.Length;
+            return whole;
         }
 
         if (value.StartsWith('"'))
@@ -97,15 +98,15 @@ public sealed partial class RecordRepair
             // The game writes a text on one line. When that line reads alone, what follows is a broken key and its value;
             // else a line break was put into the text.
             string line = value.Split('\n')[0].TrimEnd().TrimEnd(',');
-            value = TryParse(line) is JsonValue ? line : value.Replace("\r", "").Replace("\n", "");
+            value = Attempt.Json(line) is JsonValue ? line : value.Replace("\r", "").Replace("\n", "");
 
             // A copy taken out may also be one that the text held of its own, and what an escape that is none stood for is
             // unknown, so the field may have lost a number either way.
-            int near = (int)Math.Min(failedAt, value.Length);
-            Lost();
-            if (WithoutCopy(value, near, near, text => TryParse(text) is JsonValue) is { } undoubled)
+            int near = (int)Math.Min(failure?.BytePositionInLine ?? value.Length, value.Length);
+            mending.Lost();
+            if (RunsWrittenTwice.Undone(value, near, near).FirstOrDefault(text => Attempt.Json(text) is JsonValue) is { } undoubled)
             {
-                return TryParse(undoubled);
+                return Attempt.Json(undoubled);
             }
 
             return JsonValue.Create(Unescaped(value.EndsWith('"') && value.Length > 1 ? value[1..^1] : value[1..]));
@@ -120,55 +121,21 @@ public sealed partial class RecordRepair
         string inside = value.EndsWith(']') ? value[1..^1] : value[1..];
         foreach (string line in inside.Split('\n').Select(line => line.Trim().TrimEnd(',').TrimEnd()).Where(line => line.Length > 0))
         {
-            if (Piece(line) is { } entry && entry is not (JsonArray or JsonObject))
+            if (Piece(mending, line) is { } entry && entry is not (JsonArray or JsonObject))
             {
                 entries.Add(entry);
             }
             else
             {
-                Lost();
-                if (_reading == nameof(UserData.string_ItemData))
+                mending.Lost();
+                if (mending.Reading == nameof(UserData.string_ItemData))
                 {
-                    ItemsLost++;
+                    mending.ItemsLost++;
                 }
             }
         }
 
         return entries;
-    }
-
-    /// <summary>
-    /// A text in which a run was written twice, with the copy taken out: the longest copy that ends between two places and
-    /// leaves a text that reads. A copy that cuts an escape in two, or a list, leaves a text that does not. Null when
-    /// there is none.
-    /// </summary>
-    private static string? WithoutCopy(string text, int from, int to, Predicate<string> reads)
-    {
-        for (int length = Math.Min(text.Length / 2, LongestCopy); length > 0; length--)
-        {
-            for (int at = Math.Max(0, from - (2 * length) - 1); at <= Math.Min(to, text.Length - (2 * length)); at++)
-            {
-                if (text[at] == text[at + length] && text.AsSpan(at, length).SequenceEqual(text.AsSpan(at + length, length))
-                    && reads(text.Remove(at, length)))
-                {
-                    return text.Remove(at, length);
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private static JsonNode? TryParse(string value)
-    {
-        try
-        {
-            return JsonNode.Parse(value, documentOptions: Strict);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     /// <summary>The characters of a JSON text's inside. An escape that is none stands for its letters, and half a character for a stand-in.</summary>
@@ -217,9 +184,6 @@ public sealed partial class RecordRepair
 
         return text.ToString();
     }
-
-    private static readonly Regex FieldName =
-        new($"""(?<key>{string.Join('|', RecordJson.Fields.Select(field => field.Name))})"[ \t]*:""", RegexOptions.Compiled);
 
     [GeneratedRegex("""^[ \t]*"(?<key>(?:[^"\\\r\n]|\\.)*)"[ \t]*:""", RegexOptions.Multiline)]
     private static partial Regex KeyAtLineStart();
