@@ -185,8 +185,8 @@ public sealed class SaveTests : IDisposable
         string? told = Message;
         game.Pause();
 
-        string lost = "\n" + GetString("str_record_lost_heroes", 1);
-        Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
+        // A record that the game did not write tells no number: none would be known to be true.
+        Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", ""), told);
         Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
         Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         Assert.Equal((300, 0, false), (Playerdata.Record.Stage, Playerdata.Record.HeroCoin, Playerdata.Record.Speedx3));
@@ -286,8 +286,7 @@ public sealed class SaveTests : IDisposable
         }
         else
         {
-            string lost = "\n" + GetString("str_record_lost_heroes", 1);
-            Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
+            Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", ""), told);
             Assert.Equal(77, Playerdata.Record.Stage);
             Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         }
