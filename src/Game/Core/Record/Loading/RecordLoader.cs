@@ -187,7 +187,7 @@ public static class RecordLoader
                 return (save.File, repair);
             }
 
-            if (best is not { } kept || (repair.Heroes, repair.Items, repair.DeckPlaces).CompareTo((kept.Repair.Heroes, kept.Repair.Items, kept.Repair.DeckPlaces)) > 0)
+            if (best is not { } kept || Holding(repair) > Holding(kept.Repair))
             {
                 best = (save.File, repair);
             }
@@ -196,33 +196,33 @@ public static class RecordLoader
         return best;
     }
 
+    private static int Holding(RecordRepair repair) => repair.Heroes + repair.Items + repair.DeckPlaces;
+
     /// <summary>
     /// Whether the older record holds what the repair of the stored one could not keep: damaged heroes, or lost items or
-    /// deck places, that it has no fewer of, or a lost value that it holds otherwise. A damaged list may gain a stray entry
-    /// beside one that it lost, so a count as large is taken as holding the lost one, and a hero whose numbers were set
-    /// anew, which may be a piece of one, is not counted. A previous record that holds every hero of a damaged list holds
-    /// more too. It never holds more with fewer heroes or items than the mended record keeps whole.
+    /// deck places, that it has no fewer of, or a lost value that it holds otherwise, as long as it has no fewer heroes
+    /// and items. A damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding
+    /// the lost one, and a hero whose numbers were set anew, which may be a piece of one, is not counted. A previous record
+    /// that holds every hero of a damaged list holds more too, and so does one that holds more of them in all.
     /// </summary>
     private static bool HoldsMore(RecordRepair previous, RecordRepair current)
     {
-        if (!current.CostAnything || previous.Items < current.Items)
+        if (!current.CostAnything)
         {
             return false;
         }
 
-        // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
-        if (current.HeroesDamaged && !previous.FoundDamage && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record)))
+        int whole = current.Heroes - current.HeroesMended;
+        if (previous.Heroes < whole || previous.Items < current.Items)
         {
-            return true;
-        }
-
-        if (previous.Heroes < current.Heroes - current.HeroesMended)
-        {
-            return false;
+            // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
+            return current.HeroesDamaged && !previous.FoundDamage && previous.Items >= current.Items
+                && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record));
         }
 
         bool itemsLost = current.ItemsLost > 0 || current.LostFields.Contains(nameof(UserData.string_ItemData));
-        if (current.HeroesDamaged || itemsLost || (current.LostDeckPlaces && previous.DeckPlaces >= current.DeckPlaces))
+        if (current.HeroesDamaged || itemsLost || (current.LostDeckPlaces && previous.DeckPlaces >= current.DeckPlaces)
+            || Holding(previous) > Holding(current))
         {
             return true;
         }
