@@ -94,7 +94,8 @@ public static class RecordLoader
         {
             if (Best(saves.Skip(1)) is not { } older)
             {
-                return Older() ?? new LoadResult(LoadOutcome.Sound);
+                // A new game starts in silence only on a folder that holds no save at all.
+                return Older() ?? (KeepUnreadable(saves) is { } kept ? new LoadResult(LoadOutcome.StartedAnew, KeptFile: kept) : new LoadResult(LoadOutcome.Sound));
             }
 
             App.Log($"{CurrentFile} is gone, so {older.File} is played on.");
@@ -203,7 +204,8 @@ public static class RecordLoader
     /// deck places, that it has no fewer of, or a lost value that it holds otherwise, as long as it has no fewer heroes
     /// and items. A damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding
     /// the lost one, and a hero whose numbers were set anew, which may be a piece of one, is not counted. A previous record
-    /// that holds every hero of a damaged list holds more too, and so does one that holds more of them in all.
+    /// that holds every hero of a damaged list holds more too, and so does one that holds more of them in all. With fewer
+    /// heroes or items, only a sound record may hold more.
     /// </summary>
     private static bool HoldsMore(RecordRepair previous, RecordRepair current)
     {
@@ -216,8 +218,9 @@ public static class RecordLoader
         if (previous.Heroes < whole || previous.Items < current.Items)
         {
             // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
-            return current.HeroesDamaged && !previous.FoundDamage && previous.Items >= current.Items
-                && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record));
+            // A sound record costs at most the play since it, which may be worth less than what the repair lost.
+            return !previous.FoundDamage && (Holding(previous) > whole + current.Items + current.DeckPlaces
+                || (current.HeroesDamaged && previous.Items >= current.Items && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record))));
         }
 
         bool itemsLost = current.ItemsLost > 0 || current.LostFields.Contains(nameof(UserData.string_ItemData));
@@ -242,6 +245,7 @@ public static class RecordLoader
         if (older is null)
         {
             // Left in place, the damaged text would become the "previous good record" at the next save.
+            KeepUnreadable(saves);
             history.Overwrite(null, default, App.Now);
             return damaged;
         }
@@ -311,6 +315,20 @@ public static class RecordLoader
             App.Log($"{file} is not a record: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>Copies each older save, none of which reads, to a name that no save of the new game pushes out.</summary>
+    /// <returns>The name of the newest copy, or null when there was no older save.</returns>
+    private static string? KeepUnreadable(List<StoredSave> saves)
+    {
+        string? newest = null;
+        foreach (StoredSave save in saves.Skip(1).Where(save => save.Bytes is not null))
+        {
+            string copy = App.Saves.KeepCopy(save.File, "damaged");
+            newest ??= copy;
+        }
+
+        return newest;
     }
 
     private static LoadResult Unreadable(string file) => new(LoadOutcome.StartedAnew, KeptFile: App.Saves.KeepCopy(file, "damaged"));

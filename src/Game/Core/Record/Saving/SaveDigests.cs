@@ -31,6 +31,11 @@ public static class SaveDigests
     /// <summary>The entry of the game's own for these bytes, or null when the game never wrote them.</summary>
     public static SaveDigest? Find(IReadOnlyList<SaveDigest> entries, byte[] bytes)
     {
+        if (entries.Count == 0)
+        {
+            return null;
+        }
+
         string hash = SaveDigest.HashOf(bytes);
         return entries.LastOrDefault(entry => entry.Matches(hash, bytes.Length));
     }
