@@ -91,7 +91,14 @@ public sealed class RandomHistoryDamageTests
             }
         }
 
+        // With the digests damaged too, a record that reads whole is taken for the game's own, as it was before they were kept.
         var played = new Contents(game.RecordText());
+        if (origin.Outcome == LoadOutcome.Sound && damage.Files.ContainsKey("userdata.json") && damage.Hit("userdata.json") && damage.Hit(SaveDigests.FileName))
+        {
+            Assert.True(damage.IsAsWritten(game.RecordText()), "A record found sound is none of the files.");
+            return "read whole beside damaged digests";
+        }
+
         if (damage.NewestThatChecksOut() is { } verified)
         {
             var held = new Contents(history.Texts[verified]);
@@ -117,7 +124,7 @@ public sealed class RandomHistoryDamageTests
         List<Contents> left = [.. damage.Untouched().Select(kept => kept.Minus(played))];
         Assert.True(
             left.Any(lost => lost.Heroes.Count + lost.Items.Count == 0),
-            $"Lost more than the damage touched: {string.Join("; ", left)} ({origin.Outcome}, {played}).");
+            $"Lost more than the damage touched: {string.Join("; ", left)} ({origin.Outcome}, {played}) of {string.Join("; ", damage.Untouched())}.");
         string places = left.Any(lost => lost.Count == 0) ? "" : ", deck places moved";
         if (origin.Lost is { } lost)
         {
@@ -285,6 +292,8 @@ public sealed class RandomHistoryDamageTests
 
             return null;
         }
+
+        public bool Hit(string file) => Touched.ContainsKey(file);
 
         /// <summary>
         /// Whether a record played on holds the gold, the items and as many heroes as one of the damaged files, as a record

@@ -10,7 +10,7 @@ internal static class BenchLoadCommand
     public static Command Create()
     {
         var times = new Option<int>("--times") { Description = "How many loads to time of each.", DefaultValueFactory = _ => 51 };
-        return new Command("bench-load", "Times the start-up's reading of a record of 100 heroes and 100 items.") { times }.Doing(arguments =>
+        return new Command("bench-load", "Times the start-up's reading of a record of 100 heroes and 100 items, and its save.") { times }.Doing(arguments =>
         {
             using var folder = new TempFolder();
             Records.Install(folder.Path, Records.Capped());
@@ -27,8 +27,29 @@ internal static class BenchLoadCommand
                 bytes = new FileInfo(folder.File(SaveStore.FileOf(Playerdata.StoreKey))).Length,
                 withoutDigestsMs = Math.Round(older, 2),
                 checkedOutMs = Math.Round(checkedOut, 2),
+                saveMs = Math.Round(Saves(arguments.GetValue(times)), 2),
             });
         });
+    }
+
+    /// <summary>The median time of a whole save of the record, as a pause makes it, each with a change.</summary>
+    private static double Saves(int times)
+    {
+        List<double> spent = [];
+        for (int i = 0; i < times; i++)
+        {
+            Playerdata.Record.Gold--;
+            var clock = Stopwatch.StartNew();
+            if (!Playerdata.Instance.SaveUserData())
+            {
+                throw new PlaytestException("The save failed.");
+            }
+
+            spent.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        spent.Sort();
+        return spent[spent.Count / 2];
     }
 
     /// <summary>The median time of a load, which must find the record sound.</summary>

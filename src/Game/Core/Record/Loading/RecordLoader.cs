@@ -16,7 +16,8 @@ public static class RecordLoader
         try
         {
             var history = new SaveHistory(App.Saves);
-            List<SaveDigest>? entries = SaveDigests.Read(App.Saves);
+            (List<SaveDigest> Entries, bool IsWhole)? digests = SaveDigests.ReadWhole(App.Saves);
+            List<SaveDigest>? entries = digests?.Entries;
             List<StoredSave> saves = history.Read(entries ?? []);
             StoredSave current = saves[0];
             if (current.ChecksOut && Written(current) is { } record)
@@ -26,7 +27,7 @@ public static class RecordLoader
 
             if (saves.FirstOrDefault(save => save.ChecksOut) is { } verified)
             {
-                return FromVerified(history, current, verified);
+                return FromVerified(history, current, verified, digests!.Value.IsWhole);
             }
 
             return Guessed(history, saves, entries);
@@ -57,7 +58,8 @@ public static class RecordLoader
     }
 
     /// <summary>The stored record does not check out, and an older save does.</summary>
-    private static LoadResult FromVerified(SaveHistory history, StoredSave current, StoredSave verified)
+    /// <param name="digestsWhole">No line of the digests is damaged or missing, so a record that they lack was never the game's.</param>
+    private static LoadResult FromVerified(SaveHistory history, StoredSave current, StoredSave verified, bool digestsWhole)
     {
         UserData record = Written(verified)!;
         TimeSpan age = App.Now - verified.Digest!.Written;
@@ -74,6 +76,13 @@ public static class RecordLoader
 
         if (Repaired(CurrentFile, current.Text) is { FoundDamage: false } changed)
         {
+            if (!digestsWhole)
+            {
+                // What is damaged is the digests, which may have lost the record's line.
+                App.Log($"{SaveDigests.FileName} is damaged, and {CurrentFile} reads whole.");
+                return new LoadResult(LoadOutcome.Sound, changed.Record);
+            }
+
             App.Log($"{CurrentFile} reads whole, but the game did not write it.");
             return new LoadResult(
                 LoadOutcome.Changed, changed.Record, App.Saves.KeepCopy(CurrentFile, "changed"), Age: age, Written: verified);
@@ -205,7 +214,7 @@ public static class RecordLoader
     /// and items. A damaged list may gain a stray entry beside one that it lost, so a count as large is taken as holding
     /// the lost one, and a hero whose numbers were set anew, which may be a piece of one, is not counted. A previous record
     /// that holds every hero of a damaged list holds more too, and so does one that holds more of them in all. With fewer
-    /// heroes or items, only a sound record may hold more.
+    /// heroes or items, only a sound record, or one that holds as many heroes, may hold more.
     /// </summary>
     private static bool HoldsMore(RecordRepair previous, RecordRepair current)
     {
@@ -219,8 +228,9 @@ public static class RecordLoader
         {
             // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
             // A sound record costs at most the play since it, which may be worth less than what the repair lost.
-            return !previous.FoundDamage && (Holding(previous) > whole + current.Items + current.DeckPlaces
-                || (current.HeroesDamaged && previous.Items >= current.Items && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record))));
+            bool holdsMoreInAll = (!previous.FoundDamage || previous.Heroes >= whole) && Holding(previous) > whole + current.Items + current.DeckPlaces;
+            return holdsMoreInAll || (current.HeroesDamaged && !previous.FoundDamage && previous.Items >= current.Items
+                && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record)));
         }
 
         bool itemsLost = current.ItemsLost > 0 || current.LostFields.Contains(nameof(UserData.string_ItemData));

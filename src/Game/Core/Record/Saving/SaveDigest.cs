@@ -28,8 +28,9 @@ public sealed record SaveDigest(string Sha256, long Length, DateTimeOffset Writt
 
         string[] parts = line[..last].Split(' ');
         bool read = parts.Length == 6
-            & long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long length)
-            & DateTimeOffset.TryParseExact(parts[2], "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTimeOffset written)
+            & long.TryParse(parts.ElementAtOrDefault(1), NumberStyles.None, CultureInfo.InvariantCulture, out long length)
+            & DateTimeOffset.TryParseExact(
+                parts.ElementAtOrDefault(2), "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTimeOffset written)
             & int.TryParse(parts.ElementAtOrDefault(3), NumberStyles.None, CultureInfo.InvariantCulture, out int heroes)
             & int.TryParse(parts.ElementAtOrDefault(4), NumberStyles.None, CultureInfo.InvariantCulture, out int items)
             & int.TryParse(parts.ElementAtOrDefault(5), NumberStyles.None, CultureInfo.InvariantCulture, out int places);
