@@ -93,7 +93,8 @@ public sealed class RandomHistoryDamageTests
 
         // With the digests damaged too, a record that reads whole is taken for the game's own, as it was before they were kept.
         var played = new Contents(game.RecordText());
-        if (origin.Outcome == LoadOutcome.Sound && damage.Files.ContainsKey("userdata.json") && damage.Hit("userdata.json") && damage.Hit(SaveDigests.FileName))
+        bool recordHit = damage.Files.ContainsKey("userdata.json") && damage.Hit("userdata.json");
+        if (origin.Outcome == LoadOutcome.Sound && recordHit && damage.Hit(SaveDigests.FileName))
         {
             Assert.True(damage.IsAsWritten(game.RecordText()), "A record found sound is none of the files.");
             return "read whole beside damaged digests";
@@ -105,10 +106,11 @@ public sealed class RandomHistoryDamageTests
             Assert.True(played.Gold >= held.Gold, $"Went back before the save {verified} that checks out.");
             Assert.True(held.Minus(played).Count == 0, $"Lost {held.Minus(played)} of the save {verified} that checks out.");
             Assert.True(origin.Lost is null, "Told of a loss where a save checks out.");
-            return verified == history.Texts.Count - 1 ? "played on the newest" : origin.Outcome == LoadOutcome.Changed ? "asked, went back" : "went back to one that checks out";
+            return verified == history.Texts.Count - 1 ? "played on the newest"
+                : origin.Outcome == LoadOutcome.Changed ? "asked, went back" : "went back to one that checks out";
         }
 
-        if (damage.Files.Keys.All(name => !name.StartsWith("userdata", StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal)))
+        if (!damage.Files.Keys.Any(History.IsRecord))
         {
             return "no record left";
         }
@@ -124,12 +126,15 @@ public sealed class RandomHistoryDamageTests
         List<Contents> left = [.. damage.Untouched().Select(kept => kept.Minus(played))];
         Assert.True(
             left.Any(lost => lost.Heroes.Count + lost.Items.Count == 0),
-            $"Lost more than the damage touched: {string.Join("; ", left)} ({origin.Outcome}, {played}) of {string.Join("; ", damage.Untouched())}.");
+            $"Lost more than the damage touched: {string.Join("; ", left)} ({origin.Outcome}, {played}),"
+            + $" of {string.Join("; ", damage.Untouched())}.");
         string places = left.Any(lost => lost.Count == 0) ? "" : ", deck places moved";
         if (origin.Lost is { } lost)
         {
             var last = new Contents(history.Texts[^1]);
-            Assert.Equal((last.Heroes.Count - played.Heroes.Count, last.Items.Count - played.Items.Count, last.Places - played.Places), (lost.Heroes, lost.Items, lost.DeckPlaces));
+            Assert.Equal(
+                (last.Heroes.Count - played.Heroes.Count, last.Items.Count - played.Items.Count, last.Places - played.Places),
+                (lost.Heroes, lost.Items, lost.DeckPlaces));
         }
 
         return $"{origin.Outcome}, {(origin.Lost is null ? "no number told" : "numbers told")}{places}".ToLowerInvariant();
@@ -138,7 +143,8 @@ public sealed class RandomHistoryDamageTests
     /// <summary>The saves that the game made, and the files that it left of them.</summary>
     private sealed class History
     {
-        private History(Dictionary<string, byte[]> files, List<string> texts, DateTimeOffset now) => (Files, Texts, Now) = (files, texts, now);
+        private History(Dictionary<string, byte[]> files, List<string> texts, DateTimeOffset now) =>
+            (Files, Texts, Now) = (files, texts, now);
 
         /// <summary>The files of the data folder after the last save.</summary>
         public Dictionary<string, byte[]> Files { get; }
@@ -148,7 +154,7 @@ public sealed class RandomHistoryDamageTests
 
         public DateTimeOffset Now { get; }
 
-        /// <summary>A hundred heroes in three decks and ninety items; twelve saves twenty seconds apart, with more gold and items each time.</summary>
+        /// <summary>A hundred heroes in three decks and ninety items; twelve saves 20 s apart, with more gold, and items, each time.</summary>
         public static History Made(string folder)
         {
             UserData record = Records.Capped();
@@ -157,7 +163,8 @@ public sealed class RandomHistoryDamageTests
             Records.Install(folder, record);
             DateTimeOffset now = Begun;
             List<string> texts = [];
-            using (var game = new GameDriver(new Host { DataFolder = folder, Seed = 1, Clock = () => now }, database: GameDatabase.InMemory))
+            var host = new Host { DataFolder = folder, Seed = 1, Clock = () => now };
+            using (var game = new GameDriver(host, database: GameDatabase.InMemory))
             {
                 game.WaitUntil(() => game.Runtime.Scene is MainScene, seconds: 10);
                 for (int save = 0; save < 12; save++)
@@ -213,12 +220,19 @@ public sealed class RandomHistoryDamageTests
                 }
             }
 
-            string name = $"{shape} in {(targets.Count - (targets.Contains(SaveDigests.FileName) ? 1 : 0)) switch { 1 => targets[0] == "userdata.json" ? "the record" : "an older save", 2 => "two saves", _ => "every save" }}"
-                + (targets.Contains(SaveDigests.FileName) ? " and the digests" : "");
+            bool digests = targets.Contains(SaveDigests.FileName);
+            string where = (targets.Count - (digests ? 1 : 0)) switch
+            {
+                1 => targets[0] == "userdata.json" ? "the record" : "an older save",
+                2 => "two saves",
+                _ => "every save",
+            };
+            string name = $"{shape} in {where}{(digests ? " and the digests" : "")}";
             return new Damage(seed, name, this, files, touched);
         }
 
-        private static bool IsRecord(string name) => name.StartsWith("userdata", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal);
+        public static bool IsRecord(string name) =>
+            name.StartsWith("userdata", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal);
 
         /// <returns>The damaged bytes, or null for a file gone, and the ranges of the original that the damage touched.</returns>
         private (byte[]? Bytes, List<(int, int)> Touched) Apply(Shape shape, byte[] original, Random random)
@@ -260,7 +274,7 @@ public sealed class RandomHistoryDamageTests
                     Array.Copy(original, from, bytes, to, copied);
                     return (bytes, [(to, to + copied)]);
                 case Shape.DigitChanged:
-                    List<int> digits = [.. bytes.Index().Where(pair => pair.Item is >= (byte)'0' and <= (byte)'9').Select(pair => pair.Index)];
+                    List<int> digits = [.. bytes.Index().Where(pair => char.IsAsciiDigit((char)pair.Item)).Select(pair => pair.Index)];
                     int digit = digits[random.Next(digits.Count)];
                     bytes[digit] = (byte)('0' + ((bytes[digit] - '0' + 1 + random.Next(9)) % 10));
                     return (bytes, [(digit, digit + 1)]);
@@ -271,14 +285,15 @@ public sealed class RandomHistoryDamageTests
     }
 
     /// <summary>The files after one damage, and what it touched.</summary>
-    private sealed record Damage(int Seed, string Name, History History, Dictionary<string, byte[]> Files, Dictionary<string, List<(int Start, int End)>> Touched)
+    private sealed record Damage(
+        int Seed, string Name, History History, Dictionary<string, byte[]> Files, Dictionary<string, List<(int Start, int End)>> Touched)
     {
         /// <summary>The newest save of the history that stands whole in a file, with its line whole in the digests.</summary>
         public int? NewestThatChecksOut()
         {
             string digests = Files.TryGetValue(SaveDigests.FileName, out byte[]? bytes) ? Encoding.UTF8.GetString(bytes) : "";
             HashSet<string> lines = [.. digests.Split('\n')];
-            HashSet<string> whole = [.. History.Files[SaveDigests.FileName] is var original ? Encoding.UTF8.GetString(original).Split('\n').Where(lines.Contains) : []];
+            HashSet<string> whole = [.. Encoding.UTF8.GetString(History.Files[SaveDigests.FileName]).Split('\n').Where(lines.Contains)];
             for (int save = History.Texts.Count - 1; save >= 0; save--)
             {
                 byte[] text = Encoding.UTF8.GetBytes(History.Texts[save]);
@@ -306,13 +321,13 @@ public sealed class RandomHistoryDamageTests
                 file.Gold == record.Gold && file.Heroes.Count == record.Heroes.Count && file.Items.SequenceEqual(record.Items));
         }
 
-        /// <summary>For each damaged save, what of it the damage left untouched: the heroes and items outside the ranges that it hit.</summary>
+        /// <summary>For each save, what of it the damage left untouched: the heroes and items outside the ranges that it hit.</summary>
         public List<Contents> Untouched()
         {
             List<Contents> kept = [];
             foreach ((string name, byte[] original) in History.Files)
             {
-                if (!name.StartsWith("userdata", StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal))
+                if (!History.IsRecord(name))
                 {
                     continue;
                 }
@@ -337,7 +352,10 @@ public sealed class RandomHistoryDamageTests
                 Gold = record.Gold;
                 Heroes = [.. JsonNode.Parse(record.string_HeroStore)!.AsArray().Select(hero => hero!.ToJsonString())];
                 Items = [.. record.string_ItemData.Where(item => item.Length > 0)];
-                Decks = [.. NestedLists.Read(record.HeroDec).Select(deck => deck.ConvertAll(place => Heroes.ElementAtOrDefault(place) ?? $"none at {place}"))];
+                Decks =
+                [
+                    .. NestedLists.Read(record.HeroDec).Select(deck => deck.ConvertAll(place => Heroes.ElementAtOrDefault(place) ?? $"none at {place}")),
+                ];
             }
             catch (Exception) when (lenient)
             {
@@ -360,9 +378,12 @@ public sealed class RandomHistoryDamageTests
         public int Count => Heroes.Count + Items.Count + Places;
 
         public Contents Minus(Contents other) => new(
-            Gold, Minus(Heroes, other.Heroes), Minus(Items, other.Items), [.. Decks.Select((deck, index) => Minus(deck, other.Decks.ElementAtOrDefault(index) ?? []))]);
+            Gold,
+            Minus(Heroes, other.Heroes),
+            Minus(Items, other.Items),
+            [.. Decks.Select((deck, index) => Minus(deck, other.Decks.ElementAtOrDefault(index) ?? []))]);
 
-        /// <summary>Only the heroes and items whose text in the file lies outside every range hit, and the deck places of those heroes.</summary>
+        /// <summary>Only the heroes and items whose text in the file lies clear of every range hit, and the deck places of those heroes.</summary>
         public Contents Within(string file, List<(int Start, int End)> hit)
         {
             List<string> heroes = Untouched(file, "\"string_HeroStore\"", Heroes, hit);

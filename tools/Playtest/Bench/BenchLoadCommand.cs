@@ -4,13 +4,14 @@ using FifteenBanners.Server;
 
 namespace FifteenBanners.Playtest;
 
-/// <summary>The <c>bench-load</c> command: times the reading of a full record at start-up, as an older game left it and as this one saves it.</summary>
+/// <summary>The <c>bench-load</c> command: times the reading of a full record at start, with and without its digest, and its save.</summary>
 internal static class BenchLoadCommand
 {
     public static Command Create()
     {
         var times = new Option<int>("--times") { Description = "How many loads to time of each.", DefaultValueFactory = _ => 51 };
-        return new Command("bench-load", "Times the start-up's reading of a record of 100 heroes and 100 items, and its save.") { times }.Doing(arguments =>
+        var command = new Command("bench-load", "Times the start-up's reading of a record of 100 heroes and 100 items, and its save.") { times };
+        return command.Doing(arguments =>
         {
             using var folder = new TempFolder();
             Records.Install(folder.Path, Records.Capped());

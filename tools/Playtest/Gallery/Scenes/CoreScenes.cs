@@ -45,7 +45,8 @@ public static class CoreScenes
     public static void SaveChanged(PreparedGame game)
     {
         var written = new StoredSave(SaveHistory.PreviousFile, null, null);
-        new LoadResult(LoadOutcome.Changed, KeptFile: "userdata.changed-12.json", Age: TimeSpan.FromMinutes(59), Written: written).TellPlayer();
+        var changed = new LoadResult(LoadOutcome.Changed, KeptFile: "userdata.changed-12.json", Age: TimeSpan.FromMinutes(59), Written: written);
+        changed.TellPlayer();
         game.Frame();
     }
 

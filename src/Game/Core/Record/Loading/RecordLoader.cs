@@ -48,7 +48,9 @@ public static class RecordLoader
         }
     }
 
-    /// <summary>The player goes back to the game's last save: it takes the changed record's place, and the main screen opens on it.</summary>
+    /// <summary>
+    /// The player goes back to the game's last save: it takes the changed record's place, and the main screen opens on it.
+    /// </summary>
     public static void GoBackTo(StoredSave written)
     {
         UserData record = Written(written) ?? Playerdata.Record;
@@ -104,7 +106,9 @@ public static class RecordLoader
             if (Best(saves.Skip(1)) is not { } older)
             {
                 // A new game starts in silence only on a folder that holds no save at all.
-                return Older() ?? (KeepUnreadable(saves) is { } kept ? new LoadResult(LoadOutcome.StartedAnew, KeptFile: kept) : new LoadResult(LoadOutcome.Sound));
+                return Older() ?? (KeepUnreadable(saves) is { } kept
+                    ? new LoadResult(LoadOutcome.StartedAnew, KeptFile: kept)
+                    : new LoadResult(LoadOutcome.Sound));
             }
 
             App.Log($"{CurrentFile} is gone, so {older.File} is played on.");
@@ -163,8 +167,13 @@ public static class RecordLoader
             return null;
         }
 
-        DateTimeOffset whole = saves.Where(save => save.ChecksOut).Select(save => save.Digest!.Written).DefaultIfEmpty(DateTimeOffset.MinValue).Max();
-        List<RecordCounts> later = [.. entries.Where(entry => entry.Written > whole && !saves.Any(save => save.Digest == entry)).Select(entry => entry.Counts).Distinct()];
+        DateTimeOffset whole = saves.Where(save => save.ChecksOut).Select(save => save.Digest!.Written)
+            .DefaultIfEmpty(DateTimeOffset.MinValue).Max();
+        List<RecordCounts> later =
+        [
+            .. entries.Where(entry => entry.Written > whole && !saves.Any(save => save.Digest == entry))
+                .Select(entry => entry.Counts).Distinct(),
+        ];
         return later.Count == 1 ? later[0] : null;
     }
 
@@ -228,7 +237,8 @@ public static class RecordLoader
         {
             // A list of heroes salvaged piece by piece may hold a hero twice, or in another place, which no count tells.
             // A sound record costs at most the play since it, which may be worth less than what the repair lost.
-            bool holdsMoreInAll = (!previous.FoundDamage || previous.Heroes >= whole) && Holding(previous) > whole + current.Items + current.DeckPlaces;
+            bool holdsMoreInAll = (!previous.FoundDamage || previous.Heroes >= whole)
+                && Holding(previous) > whole + current.Items + current.DeckPlaces;
             return holdsMoreInAll || (current.HeroesDamaged && !previous.FoundDamage && previous.Items >= current.Items
                 && HeroesIn(current.Record).IsSubsetOf(HeroesIn(previous.Record)));
         }
@@ -264,7 +274,9 @@ public static class RecordLoader
         return new LoadResult(LoadOutcome.RolledBack, older, damaged.KeptFile, Lost: LostOf(written, older));
     }
 
-    /// <summary>A record found elsewhere takes the place of the damaged text, which would else become the previous one at the next save.</summary>
+    /// <summary>
+    /// A record found elsewhere takes the place of the damaged text, which would else become the previous one at the next save.
+    /// </summary>
     /// <param name="keepsNothing">Something that is no file stands in the record's place, which no save can replace.</param>
     private static void Store(SaveHistory history, UserData record, bool keepsNothing = false)
     {

@@ -8,7 +8,10 @@ public readonly record struct RecordCounts(int Heroes, int Items, int DeckPlaces
 {
     /// <summary>The counts of a record, as its nested texts hold them; a text that does not read counts none.</summary>
     public static RecordCounts Of(UserData record) =>
-        new(HeroesIn(record.string_HeroStore), record.string_ItemData?.Count(item => !string.IsNullOrEmpty(item)) ?? 0, PlacesIn(record.HeroDec));
+        new(
+            HeroesIn(record.string_HeroStore),
+            record.string_ItemData?.Count(item => !string.IsNullOrEmpty(item)) ?? 0,
+            PlacesIn(record.HeroDec));
 
     private static int HeroesIn(string? list)
     {

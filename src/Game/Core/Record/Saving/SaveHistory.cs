@@ -104,7 +104,8 @@ public sealed class SaveHistory(SaveStore saves)
 
         List<int> numbers = Snapshots();
         SaveDigest? entry = SaveDigests.Find(entries, previous);
-        SaveDigest? newest = numbers.Count == 0 ? null : saves.ReadBytes(SnapshotFile(numbers[^1])) is { } bytes ? SaveDigests.Find(entries, bytes) : null;
+        byte[]? newestBytes = numbers.Count == 0 ? null : saves.ReadBytes(SnapshotFile(numbers[^1]));
+        SaveDigest? newest = newestBytes is null ? null : SaveDigests.Find(entries, newestBytes);
         bool keep = numbers.Count == 0 || (entry is not null && (newest is null || entry.Written - newest.Written >= Apart));
         if (keep)
         {
@@ -116,7 +117,7 @@ public sealed class SaveHistory(SaveStore saves)
     {
         List<int> numbers = Snapshots();
         long bytes = numbers.Sum(number => (long)(saves.ReadBytes(SnapshotFile(number))?.Length ?? 0));
-        for (int oldest = 0; numbers.Count - oldest > MostSnapshots || (numbers.Count - oldest > FewestSnapshots && bytes > SnapshotBytes); oldest++)
+        for (int oldest = 0; numbers.Count - oldest is var left && (left > MostSnapshots || (left > FewestSnapshots && bytes > SnapshotBytes)); oldest++)
         {
             bytes -= saves.ReadBytes(SnapshotFile(numbers[oldest]))?.Length ?? 0;
             saves.DeleteFile(SnapshotFile(numbers[oldest]));
