@@ -132,8 +132,9 @@ public sealed class RandomHistoryDamageTests
         if (origin.Lost is { } lost)
         {
             var last = new Contents(history.Texts[^1]);
+            // A mark of the tutorial lost with the damage gives the first hero again, which no save held.
             Assert.Equal(
-                (last.Heroes.Count - played.Heroes.Count, last.Items.Count - played.Items.Count, last.Places - played.Places),
+                (Math.Max(0, last.Heroes.Count - played.Heroes.Count), last.Items.Count - played.Items.Count, last.Places - played.Places),
                 (lost.Heroes, lost.Items, lost.DeckPlaces));
         }
 
