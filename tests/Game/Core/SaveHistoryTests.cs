@@ -204,6 +204,28 @@ public sealed class SaveHistoryTests : IDisposable
         Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", ""), Message);
     }
 
+    /// <summary>
+    /// The list of heroes is zeroed, and the previous record, sound, holds one item fewer: it is played on, and the player
+    /// is told that it holds fewer than the repair kept, with no number, as no digest tells what the save held.
+    /// </summary>
+    [Fact]
+    public void A_sound_older_copy_that_holds_more_in_all_is_played_on_and_its_fewer_items_are_told()
+    {
+        UserData record = Records.Middle();
+        string text = RecordJson.Write(record);
+        int heroes = text.IndexOf("\"string_HeroStore\"", StringComparison.Ordinal);
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        Array.Clear(bytes, heroes + 22, text.IndexOf('\n', heroes) - heroes - 24);
+        Records.Install(_folder.Path, record.And(older => older.string_ItemData = older.string_ItemData[1..]));
+        File.Move(_folder.File("userdata.json"), _folder.File("userdata.previous.json"));
+        File.WriteAllBytes(_folder.File("userdata.json"), bytes);
+
+        Boot();
+        Assert.Equal((24, 43), (HeroManager.Get_HeroStore().Count, ItemManager.Bag.Count));
+        string told = GetString("str_record_rolled_back_lost", "userdata.damaged-1.json") + "\n" + GetString("str_record_holds_fewer");
+        Assert.Equal(told, Message);
+    }
+
     /// <summary>Plays the middle record, saving at each step of the clock; returns each text saved, oldest first.</summary>
     private List<string> Played(int saves, TimeSpan apart)
     {

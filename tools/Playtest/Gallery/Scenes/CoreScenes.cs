@@ -66,6 +66,15 @@ public static class CoreScenes
         game.Frame();
     }
 
+    /// <summary>A damaged record, and a sound older one played on that holds fewer items than the repair kept.</summary>
+    [GalleryScene("save-rolled-back-fewer")]
+    public static void SaveRolledBackFewer(PreparedGame game)
+    {
+        var damage = new RecordRepair(RecordJson.Write(new UserData()));
+        new LoadResult(LoadOutcome.RolledBack, KeptFile: "userdata.damaged-12.json", Damage: damage, HoldsFewer: true).TellPlayer();
+        game.Frame();
+    }
+
     [GalleryScene("message-and-note")]
     public static void MessageAndNote(PreparedGame game)
     {

@@ -5,6 +5,7 @@ namespace FifteenBanners.Game.Core;
 /// <param name="Lost">What the record played on lacks of the one last saved, when the game knows what that held.</param>
 /// <param name="Age">How long ago the save played on, or the one offered instead, was written, when the game knows.</param>
 /// <param name="Written">The game's last save, offered in place of a changed record.</param>
+/// <param name="HoldsFewer">The older record played on holds fewer heroes or items than the repair kept of the damaged one.</param>
 public sealed record LoadResult(
     LoadOutcome Outcome,
     UserData? Record = null,
@@ -12,7 +13,8 @@ public sealed record LoadResult(
     RecordRepair? Damage = null,
     RecordCounts? Lost = null,
     TimeSpan? Age = null,
-    StoredSave? Written = null)
+    StoredSave? Written = null,
+    bool HoldsFewer = false)
 {
     public void TellPlayer()
     {
@@ -54,12 +56,15 @@ public sealed record LoadResult(
         }
     }
 
-    /// <summary>A line for each kind of which something was lost, with its exact number; none when the number is not known.</summary>
+    /// <summary>
+    /// A line for each kind of which something was lost, with its exact number; when the number is not known, none, or only
+    /// that the record played on holds fewer than the repair could have kept.
+    /// </summary>
     private string LostLines()
     {
         if (Lost is not { } lost)
         {
-            return "";
+            return HoldsFewer ? "\n" + GetString("str_record_holds_fewer") : "";
         }
 
         string lines = "";

@@ -136,7 +136,8 @@ public static class RecordLoader
                 previous.Repair.Record,
                 kept,
                 repair,
-                LostOf(written, previous.Repair.Record));
+                LostOf(written, previous.Repair.Record),
+                HoldsFewer: previous.Repair.Heroes < repair.Heroes - repair.HeroesMended || previous.Repair.Items < repair.Items);
         }
 
         return Mended(history, repair, saves.Skip(1).FirstOrDefault(save => save.Bytes is not null), written);
