@@ -23,6 +23,9 @@ public static class App
 
     public static void Log(string text) => Runtime.Current.Host.Log(text);
 
+    /// <summary>The wall clock's time now.</summary>
+    public static DateTimeOffset Now => Runtime.Current.Host.Clock();
+
     public static void Quit() => Runtime.Current.Quit();
 
     /// <inheritdoc cref="Runtime.Await"/>

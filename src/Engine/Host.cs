@@ -15,6 +15,9 @@ public sealed class Host
 
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>The wall clock, which dates the saves. Game code asks it through the engine, so that a test may set it.</summary>
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
+
     /// <summary>
     /// Is told the path of each file that the save store or the preferences have put in place, as soon as it is there.
     /// Every write puts its file in place in one step, so what a crash can leave is what stands after one of these.

@@ -14,6 +14,7 @@ var root = new RootCommand("Plays the real game without a window.")
     KillCommand.Create(),
     BenchCommand.Create(),
     BenchPlayCommand.Create(),
+    BenchLoadCommand.Create(),
     CampaignCommand.Create(),
     BalanceCommand.Create(),
     FigureCommand.Create(),

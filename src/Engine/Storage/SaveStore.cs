@@ -142,6 +142,28 @@ public sealed class SaveStore(string folder, Action<string>? written = null)
         }
     }
 
+    /// <summary>The bytes of a file of the data folder, or null when there is no such file.</summary>
+    public byte[]? ReadBytes(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    /// <summary>The names of the data folder's files that match a pattern such as <c>userdata.saved-*.json</c>.</summary>
+    public IEnumerable<string> FilesLike(string pattern) =>
+        Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern).Select(path => Path.GetFileName(path)) : [];
+
+    /// <summary>Whether something that is no file, such as a folder, stands under a file's name.</summary>
+    public bool IsBlocked(string name) => Directory.Exists(PathOf(name));
+
+    /// <summary>Puts a text in a file's place in one step, keeping nothing of what it replaces.</summary>
+    public void WriteFile(string name, string text) => Put(name, text);
+
+    /// <summary>Gives a file another name in one step.</summary>
+    public void Rename(string name, string newName)
+    {
+        File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        written?.Invoke(PathOf(newName));
+    }
+
+    public void DeleteFile(string name) => File.Delete(PathOf(name));
+
     private string PathOf(string name) => Path.Combine(folder, name);
 
     private void Put(string name, string text)

@@ -185,8 +185,8 @@ public sealed class SaveTests : IDisposable
         string? told = Message;
         game.Pause();
 
-        string lost = "\n" + GetString("str_record_lost_heroes", 1);
-        Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
+        // A record that the game did not write tells no number: none would be known to be true.
+        Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", ""), told);
         Assert.Equal(damaged, File.ReadAllText(_folder.File("userdata.before-repair-1.json")));
         Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         Assert.Equal((300, 0, false), (Playerdata.Record.Stage, Playerdata.Record.HeroCoin, Playerdata.Record.Speedx3));
@@ -199,6 +199,9 @@ public sealed class SaveTests : IDisposable
         for (int start = 1; start <= 8; start++)
         {
             // Every other start finds the record unreadable; the others mend it at a loss beside a poorer previous one.
+            // Records planted from outside, with none of the game's own saves beside them to go back to.
+            Array.ForEach(Directory.GetFiles(_folder.Path, "userdata.saved-*.json"), File.Delete);
+            File.Delete(_folder.File(SaveDigests.FileName));
             HeroData[] heroes = [Records.Hero(5), Records.Hero(7), Records.Hero(9)];
             UserData previous = Records.With(heroes[..1]).And(record => record.Stage = 70 + start);
             File.WriteAllText(_folder.File("userdata.previous.json"), RecordJson.Write(previous));
@@ -347,8 +350,7 @@ public sealed class SaveTests : IDisposable
         }
         else
         {
-            string lost = "\n" + GetString("str_record_lost_heroes", 1);
-            Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", lost), told);
+            Assert.Equal(GetString("str_record_repaired_lost", "userdata.before-repair-1.json", ""), told);
             Assert.Equal(77, Playerdata.Record.Stage);
             Assert.Equal([5, 9], MenuHero._instance.HeroTeam().Select(hero => hero.No));
         }

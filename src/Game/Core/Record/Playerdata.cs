@@ -78,7 +78,7 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         Shop._instance.SaveTime(false);
-        if (!Store(text))
+        if (!Store(text, RecordCounts.Of(userdata)))
         {
             return false;
         }
@@ -108,7 +108,8 @@ public sealed class Playerdata : Singleton<Playerdata>
                 // Kept first, so that no moment holds a stored video reward without its cooldown.
                 Shop._instance.KeepLongerTime();
                 SaveStore saves = App.Saves;
-                _writing = Task.Run(() => WriteChanges(saves, text));
+                (RecordCounts counts, DateTimeOffset now) = (RecordCounts.Of(userdata), App.Now);
+                _writing = Task.Run(() => WriteChanges(saves, text, counts, now));
                 App.Await(_writing, ChangesWritten);
             }
         }
@@ -175,11 +176,11 @@ public sealed class Playerdata : Singleton<Playerdata>
     }
 
     /// <returns>What refused, or null when the text is stored.</returns>
-    private Exception? WriteChanges(SaveStore saves, string text)
+    private Exception? WriteChanges(SaveStore saves, string text, RecordCounts counts, DateTimeOffset now)
     {
         try
         {
-            return saves.ReadFile(SaveStore.FileOf(StoreKey)) == text ? null : Write(saves, text);
+            return saves.ReadFile(SaveStore.FileOf(StoreKey)) == text ? null : Write(saves, text, counts, now);
         }
         catch (Exception error)
         {
@@ -246,7 +247,7 @@ public sealed class Playerdata : Singleton<Playerdata>
 
         // First, as at every save: the copy may hold the reward of a video watched here.
         Shop._instance.SaveTime(true);
-        if (Store(RecordJson.Write(copy)))
+        if (Store(RecordJson.Write(copy), RecordCounts.Of(copy)))
         {
             Hub.Tell(GetString("str_save_complete"), Hub.QuitDelay);
             IsReplaced = true;
@@ -267,11 +268,11 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
-    private bool Store(string text)
+    private bool Store(string text, RecordCounts counts)
     {
         // A save that the game made by itself may still be writing an older text, which must not come last.
         _writing.Wait();
-        if (Write(App.Saves, text) is { } error)
+        if (Write(App.Saves, text, counts, App.Now) is { } error)
         {
             ReportFailure(FailureOf(error), error.Message);
             return false;
@@ -283,7 +284,7 @@ public sealed class Playerdata : Singleton<Playerdata>
 
     /// <summary>The disk's part of every save, which may run beside the game.</summary>
     /// <returns>The disk's refusal, or null when the text is stored.</returns>
-    private Exception? Write(SaveStore saves, string text)
+    private Exception? Write(SaveStore saves, string text, RecordCounts counts, DateTimeOffset now)
     {
         try
         {
@@ -292,15 +293,8 @@ public sealed class Playerdata : Singleton<Playerdata>
                 throw new IOException("The stored record could not be read or copied at start-up, so it is not overwritten.");
             }
 
-            if (_keepsPrevious)
-            {
-                saves.Overwrite(StoreKey, text);
-                _keepsPrevious = false;
-            }
-            else
-            {
-                saves.Write(StoreKey, text);
-            }
+            new SaveHistory(saves).Write(text, counts, now, _keepsPrevious);
+            _keepsPrevious = false;
 
             return null;
         }

@@ -40,6 +40,41 @@ public static class CoreScenes
         game.Frame();
     }
 
+    /// <summary>A record changed outside the game: the question between it and the game's last save.</summary>
+    [GalleryScene("save-changed")]
+    public static void SaveChanged(PreparedGame game)
+    {
+        var written = new StoredSave(SaveHistory.PreviousFile, null, null);
+        var changed = new LoadResult(LoadOutcome.Changed, KeptFile: "userdata.changed-12.json", Age: TimeSpan.FromMinutes(59), Written: written);
+        changed.TellPlayer();
+        game.Frame();
+    }
+
+    /// <summary>A damaged record, and the newest save that checks out played on instead.</summary>
+    [GalleryScene("save-verified")]
+    public static void SaveVerified(PreparedGame game)
+    {
+        new LoadResult(LoadOutcome.Verified, KeptFile: "userdata.damaged-12.json", Age: TimeSpan.FromHours(23)).TellPlayer();
+        game.Frame();
+    }
+
+    /// <summary>A record gone, and an older one, of which the repair lost what the digests count exactly.</summary>
+    [GalleryScene("save-missing-lost")]
+    public static void SaveMissingLost(PreparedGame game)
+    {
+        new LoadResult(LoadOutcome.Missing, Lost: new RecordCounts(100, 100, 45)).TellPlayer();
+        game.Frame();
+    }
+
+    /// <summary>A damaged record, and a sound older one played on that holds fewer items than the repair kept.</summary>
+    [GalleryScene("save-rolled-back-fewer")]
+    public static void SaveRolledBackFewer(PreparedGame game)
+    {
+        var damage = RecordRepair.Mend(RecordJson.Write(new UserData()));
+        new LoadResult(LoadOutcome.RolledBack, KeptFile: "userdata.damaged-12.json", Damage: damage, HoldsFewer: true).TellPlayer();
+        game.Frame();
+    }
+
     [GalleryScene("message-and-note")]
     public static void MessageAndNote(PreparedGame game)
     {
