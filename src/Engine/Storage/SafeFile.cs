@@ -22,7 +22,10 @@ public static class SafeFile
     /// </summary>
     /// <param name="ownerOnly">Nobody but the owner may read the file.</param>
     /// <exception cref="FolderInTheWayException">A folder stands where the file or its temporary belongs.</exception>
-    public static void Write(string path, string text, bool ownerOnly = false)
+    public static void Write(string path, string text, bool ownerOnly = false) => Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    /// <inheritdoc cref="Write(string, string, bool)"/>
+    public static void Write(string path, byte[] bytes, bool ownerOnly = false)
     {
         string target = TargetOf(path);
 
@@ -40,7 +43,7 @@ public static class SafeFile
             File.Delete(temporary);
             using (var stream = new FileStream(temporary, options))
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace FifteenBanners.Engine;
 
-/// <summary>Texts kept by key in the data folder, each with the text that it replaced.</summary>
+/// <summary>The files of the data folder, each put in place in one step, and the copies kept of damaged ones.</summary>
 /// <param name="written">Told the path of each file once it is in place.</param>
 public sealed class SaveStore(string folder, Action<string>? written = null)
 {
@@ -22,29 +22,6 @@ public sealed class SaveStore(string folder, Action<string>? written = null)
     /// <summary>The text of a file of the data folder, or null when there is no such file, nor one that its link leads to.</summary>
     public string? ReadFile(string name) =>
         SafeFile.TargetOf(PathOf(name)) is var path && File.Exists(path) ? File.ReadAllText(path) : null;
-
-    public void Write(string key, string text)
-    {
-        if (ReadFile(FileOf(key)) is { } old && old != text)
-        {
-            Put(PreviousFileOf(key), old);
-        }
-
-        Put(FileOf(key), text);
-    }
-
-    /// <summary>Replaces a key's text, or with null removes it, without keeping the old one as the previous.</summary>
-    public void Overwrite(string key, string? text)
-    {
-        if (text is null)
-        {
-            SafeFile.Delete(PathOf(FileOf(key)));
-        }
-        else
-        {
-            Put(FileOf(key), text);
-        }
-    }
 
     /// <summary>Lets no bound remove the copies kept for a reason, as they hold what no other file does.</summary>
     public void KeepForGood(string reason) => _lasting.Add(reason);
@@ -142,8 +119,9 @@ public sealed class SaveStore(string folder, Action<string>? written = null)
         }
     }
 
-    /// <summary>The bytes of a file of the data folder, or null when there is no such file.</summary>
-    public byte[]? ReadBytes(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+    /// <summary>The bytes of a file of the data folder, or null when there is no such file, nor one that its link leads to.</summary>
+    public byte[]? ReadBytes(string name) =>
+        SafeFile.TargetOf(PathOf(name)) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     /// <summary>The names of the data folder's files that match a pattern such as <c>userdata.saved-*.json</c>.</summary>
     public IEnumerable<string> FilesLike(string pattern) =>
@@ -155,14 +133,26 @@ public sealed class SaveStore(string folder, Action<string>? written = null)
     /// <summary>Puts a text in a file's place in one step, keeping nothing of what it replaces.</summary>
     public void WriteFile(string name, string text) => Put(name, text);
 
-    /// <summary>Gives a file another name in one step.</summary>
+    /// <summary>
+    /// Gives a file another name in one step. A file that is a symbolic link is copied instead, so that the link stays
+    /// where it is and goes on leading to the file that the player chose.
+    /// </summary>
     public void Rename(string name, string newName)
     {
-        File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        if (new FileInfo(PathOf(name)).LinkTarget is null)
+        {
+            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        }
+        else
+        {
+            SafeFile.Write(PathOf(newName), File.ReadAllBytes(SafeFile.TargetOf(PathOf(name))));
+        }
+
         written?.Invoke(PathOf(newName));
     }
 
-    public void DeleteFile(string name) => File.Delete(PathOf(name));
+    /// <summary>Removes a file, or the file that its link leads to, so that the link stays for the next write.</summary>
+    public void DeleteFile(string name) => SafeFile.Delete(PathOf(name));
 
     private string PathOf(string name) => Path.Combine(folder, name);
 

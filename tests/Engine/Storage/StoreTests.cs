@@ -3,16 +3,15 @@ namespace FifteenBanners.Engine.Tests;
 public class StoreTests : EngineTest
 {
     [Fact]
-    public void A_write_keeps_the_previous_text_and_a_failed_one_leaves_the_stored_text_whole()
+    public void A_failed_write_leaves_the_stored_text_whole()
     {
         SaveStore store = Runtime.Saves;
-        store.Write("key", "first");
-        store.Write("key", "second");
-        store.Write("key", "second");
-        Assert.Equal("first", store.ReadFile("key.previous.json"));
+        store.WriteFile("key.json", "first");
+        store.WriteFile("key.json", "second");
+        Assert.Equal("second", store.ReadFile("key.json"));
 
         Directory.CreateDirectory(Path.Combine(Folder, "key.json.tmp"));
-        Assert.True(SafeFile.IsDiskError(Record.Exception(() => store.Write("key", "third"))));
+        Assert.True(SafeFile.IsDiskError(Record.Exception(() => store.WriteFile("key.json", "third"))));
         Assert.Equal("second", store.ReadFile("key.json"));
     }
 
@@ -20,11 +19,11 @@ public class StoreTests : EngineTest
     public void A_kept_copy_is_never_overwritten()
     {
         SaveStore store = Runtime.Saves;
-        store.Write("key", "first");
+        store.WriteFile("key.json", "first");
         string first = store.KeepCopy("key.json", "damaged");
         Assert.Equal(first, store.KeepCopy("key.json", "damaged"));
 
-        store.Write("key", "second");
+        store.WriteFile("key.json", "second");
         Assert.Equal("second", store.ReadFile(store.KeepCopy("key.json", "damaged")));
         Assert.Equal("first", store.ReadFile(first));
     }
@@ -104,8 +103,8 @@ public class StoreTests : EngineTest
         }
 
         SaveStore store = Runtime.Saves;
-        store.Write("key", "first");
-        store.Write("key", "second");
+        store.WriteFile("key.previous.json", "first");
+        store.WriteFile("key.json", "second");
         new Preferences(Path.Combine(Folder, "prefs.json")).SetFlag("flag", true);
 
         Assert.Equal("second", File.ReadAllText(Path.Combine(elsewhere, "real.key.json")));
@@ -115,11 +114,17 @@ public class StoreTests : EngineTest
         Assert.Empty(Directory.GetFiles(Folder, "*.tmp", SearchOption.AllDirectories));
 
         // A record removed through its link is written to the link's target again.
-        store.Overwrite("key", null);
+        store.DeleteFile("key.json");
         Assert.False(File.Exists(Path.Combine(elsewhere, "real.key.json")));
-        store.Write("key", "third");
+        store.WriteFile("key.json", "third");
         Assert.Equal("third", File.ReadAllText(Path.Combine(elsewhere, "real.key.json")));
         Assert.NotNull(new FileInfo(Path.Combine(Folder, "key.json")).LinkTarget);
+
+        // A linked file given another name is copied to it, and its link stays where the player put it.
+        store.Rename("key.previous.json", "key.saved-1.json");
+        Assert.Equal("first", store.ReadFile("key.saved-1.json"));
+        Assert.Null(new FileInfo(Path.Combine(Folder, "key.saved-1.json")).LinkTarget);
+        Assert.NotNull(new FileInfo(Path.Combine(Folder, "key.previous.json")).LinkTarget);
     }
 
     [Fact]
@@ -129,7 +134,7 @@ public class StoreTests : EngineTest
         foreach (string inTheWay in new[] { "key.json", "key.json.tmp" })
         {
             Directory.CreateDirectory(Path.Combine(Folder, inTheWay));
-            Exception? error = Record.Exception(() => store.Write("key", "text"));
+            Exception? error = Record.Exception(() => store.WriteFile("key.json", "text"));
             Assert.Equal(DiskRefusal.FolderInTheWay, SafeFile.RefusalOf(error!));
             Assert.Equal(inTheWay, Path.GetFileName(Assert.IsType<FolderInTheWayException>(error).Folder));
             Directory.Delete(Path.Combine(Folder, inTheWay));

@@ -38,6 +38,39 @@ public sealed class SaveHistoryTests : IDisposable
         Assert.True(entries.Count <= history.Count + 1, $"{entries.Count} entries for {history.Count} files.");
     }
 
+    [Fact]
+    public void A_record_and_a_previous_one_that_are_links_are_saved_through_to_their_targets()
+    {
+        List<string> written = Played(saves: 2, apart: TimeSpan.FromMinutes(1));
+        string elsewhere = Directory.CreateDirectory(_folder.File("elsewhere")).FullName;
+        foreach (string name in (string[])["userdata.json", "userdata.previous.json"])
+        {
+            File.Move(_folder.File(name), Path.Combine(elsewhere, name));
+            File.CreateSymbolicLink(_folder.File(name), Path.Combine(elsewhere, name));
+        }
+
+        Boot();
+        for (int save = 0; save < 6; save++)
+        {
+            _now += TimeSpan.FromMinutes(1);
+            Playerdata.Record.Gold += 1000;
+            _game!.Pause();
+            written.Add(File.ReadAllText(_folder.File("userdata.json")));
+        }
+
+        Assert.Equal(written[^1], File.ReadAllText(Path.Combine(elsewhere, "userdata.json")));
+        Assert.Equal(written[^2], File.ReadAllText(Path.Combine(elsewhere, "userdata.previous.json")));
+        Assert.All(
+            (string[])["userdata.json", "userdata.previous.json"],
+            name => Assert.NotNull(new FileInfo(_folder.File(name)).LinkTarget));
+        Assert.All(
+            Directory.GetFiles(_folder.Path, "userdata.saved-*.json"),
+            snapshot => Assert.Null(new FileInfo(snapshot).LinkTarget));
+        Boot();
+        Assert.Null(Message);
+        Assert.Equal(LoadOutcome.Sound, Playerdata.Instance.Origin.Outcome);
+    }
+
     /// <summary>A crash leaves what stands after one file is put in place: each such moment of a save starts without a word.</summary>
     [Fact]
     public void A_kill_at_any_step_of_a_save_leaves_a_record_that_checks_out_and_starts_without_a_word()
