@@ -44,6 +44,15 @@ public sealed class GameDatabase : IDisposable
     /// </summary>
     private const long LongestJournal = 32L * 1024 * 1024;
 
+    /// <summary>
+    /// The room that a player is given when the server first takes them: their largest record and entry, with the pages
+    /// and the index entries around them, which take up to 16 KB more.
+    /// </summary>
+    public const long RoomEach = 288 * 1024;
+
+    /// <summary>The pages of the schema itself, which are there before the first player.</summary>
+    private const long OwnRoom = 64 * 1024;
+
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
     private const string OwnStanding = "(SELECT standing FROM players WHERE key = ?1)";
@@ -73,6 +82,15 @@ public sealed class GameDatabase : IDisposable
     private readonly Line _reader;
     private readonly Turns _turns = new(MostWaiting, MostWaitingEachSender, MostWaitingEachPlayer);
     private readonly AsyncLocal<bool> _inTurn = new();
+    private readonly int? _mostPages;
+
+    /// <summary>The players given room, each once: those with a save or an entry, or both.</summary>
+    private long _players;
+
+    /// <summary>The players that the change under way adds, counted once it is on the disk.</summary>
+    private long _joining;
+
+    private long? _mostBytes;
 
     /// <param name="mostPages">The most pages that the file may take, as if the disk held no more; else the disk's room.</param>
     /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
@@ -88,10 +106,14 @@ public sealed class GameDatabase : IDisposable
         {
             Check(file);
             _writer.Query(row => row, Schema);
+            _mostPages = mostPages;
             if (mostPages is { } most)
             {
                 _writer.Query(row => row, $"PRAGMA max_page_count = {most}");
             }
+
+            _players = _writer.Query(
+                row => row.GetInt64(0), "SELECT count(*) FROM (SELECT key FROM saves UNION SELECT key FROM players)").First();
 
             // A database in memory is the connection's own, and nothing outside can lock it.
             _reader = file == InMemory ? _writer : new Line(file);
@@ -103,9 +125,37 @@ public sealed class GameDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// The bytes that the file may take. Each player is given room when they first come, and new players are refused with
+    /// <see cref="NoRoomException"/> once the room given would pass this; those given room may fill it at will. Null for
+    /// no bound but the disk.
+    /// </summary>
+    public long? MostBytes
+    {
+        get => _mostBytes;
+        set
+        {
+            _mostBytes = value;
+            if (value is { } bytes)
+            {
+                long page = _writer.Query(row => row.GetInt64(0), "PRAGMA page_size").First();
+                _writer.Query(row => row, $"PRAGMA max_page_count = {Math.Min(_mostPages ?? long.MaxValue, bytes / page)}");
+            }
+        }
+    }
+
     /// <param name="sender">Who sent the change, for a fair share of the places to wait; null for none.</param>
-    public Task Save(string id, string record, string? sender = null) =>
-        Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record), sender, id);
+    public Task Save(string id, string record, string? sender = null) => Change(() =>
+    {
+        byte[] key = KeyOf(id);
+        GiveRoom(key);
+        return Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", key, record);
+    },
+    sender,
+    id);
+
+    /// <summary>Whether the player has a save or an entry, and so has been given room.</summary>
+    public bool IsKnown(string id) => IsKnown(_reader, KeyOf(id));
 
     public string? Load(string id) =>
         _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
@@ -136,6 +186,7 @@ public sealed class GameDatabase : IDisposable
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
         return Change(() =>
         {
+            GiveRoom((byte[])values[0]);
             long? points =
                 Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
             if (points is null)
@@ -254,8 +305,10 @@ public sealed class GameDatabase : IDisposable
             _inTurn.Value = true;
             while (true)
             {
+                _joining = 0;
                 if (_writer.TryChange(change, out T result))
                 {
+                    _players += _joining;
                     return result;
                 }
 
@@ -269,8 +322,30 @@ public sealed class GameDatabase : IDisposable
         }
         finally
         {
+            _joining = 0;
             _turns.Release();
         }
+    }
+
+    private static bool IsKnown(Line line, byte[] key) => line.Query(
+        row => row.GetBoolean(0),
+        "SELECT EXISTS (SELECT 1 FROM saves WHERE key = ?1) OR EXISTS (SELECT 1 FROM players WHERE key = ?1)",
+        key).First();
+
+    /// <summary>Gives a player who has come for the first time their room, if the file has it to give.</summary>
+    private void GiveRoom(byte[] key)
+    {
+        if (IsKnown(_writer, key))
+        {
+            return;
+        }
+
+        if (_mostBytes is { } most && OwnRoom + ((_players + _joining + 1) * RoomEach) > most)
+        {
+            throw new NoRoomException(most);
+        }
+
+        _joining++;
     }
 
     private long? Size(string query, string id) => _reader.Query(row => (long?)row.GetInt64(0), query, KeyOf(id)).FirstOrDefault();

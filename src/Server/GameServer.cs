@@ -61,8 +61,8 @@ public sealed class GameServer : IDisposable
                 Guards.Use(_web, sharing);
             }
 
-            long? mostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
-            _web.Run(new Protocol(_database, log, sharing?.Clock, mostBytes).Answer);
+            _database.MostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
+            _web.Run(new Protocol(_database, log, sharing?.Clock).Answer);
             await _web.StartAsync();
             return new Uri(_web.Urls.First());
         }

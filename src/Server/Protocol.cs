@@ -11,8 +11,7 @@ namespace FifteenBanners.Server;
 /// Paces each player's saves and results, measures what each sender adds to the database, and shares the places to wait
 /// among the senders; without it all is taken as it comes.
 /// </param>
-/// <param name="mostBytes">The size of the database from which new players are refused; null for no limit but the disk.</param>
-internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock, long? mostBytes = null)
+internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock)
 {
     private const string GameVersion = "48";
     private const string PvpVersion = "48";
@@ -21,7 +20,6 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private const string NoRecord = "none";
 
     private const string Full = "The server is full.";
-    private const long Megabyte = 1024 * 1024;
 
     private const int PageSize = 20;
     private const int GroupHalf = 10;
@@ -57,6 +55,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         catch (BadHttpRequestException refusal)
         {
             (context.Response.StatusCode, reply) = (refusal.StatusCode, refusal.Message);
+        }
+        catch (NoRoomException error)
+        {
+            Tell(ref _toldSize, error.Message);
+            (context.Response.StatusCode, reply) = (StatusCodes.Status507InsufficientStorage, Full);
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
@@ -129,7 +132,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("One save a second.", StatusCodes.Status429TooManyRequests);
         }
 
-        Grow(sender, bytes, LongestRecord, () => database.SaveSize(id));
+        Grow(sender, id, bytes, () => database.SaveSize(id));
         await database.Save(id, record, Shared(sender));
         return "saved";
     }
@@ -148,7 +151,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             _ = form.Whole("point");
             string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
             long bytes = texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
-            Grow(sender, bytes, EntryShape.LargestEntry, () => database.EntrySize(id));
+            Grow(sender, id, bytes, () => database.EntrySize(id));
             return (await database.Register(id, entry, Shared(sender)))?.ToString() ?? "join";
         }
 
@@ -163,25 +166,18 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     }
 
     /// <summary>
-    /// Lets a change through if what it adds fits the allowances, and if it is a new player's, while the database is smaller
-    /// than its limit. A known player's save or entry takes the place of their last, so it adds only what it is longer by.
+    /// Lets a change through if what it adds fits the allowances. A known player's save or entry takes the place of their
+    /// last, so it adds only what it is longer by; a new player is counted as large as the room that they are given.
     /// </summary>
-    /// <param name="largest">The most that such a save or entry may take.</param>
-    private void Grow(string sender, long bytes, long largest, Func<long?> before)
+    private void Grow(string sender, string id, long bytes, Func<long?> before)
     {
         if (_growth is null)
         {
             return;
         }
 
-        long? kept = before();
-        if (kept is null && mostBytes is { } most && database.Bytes() >= most)
-        {
-            Tell(ref _toldSize, $"The database has reached {most / Megabyte:N0} MB, its limit: new players are refused.");
-            throw new BadHttpRequestException(Full, StatusCodes.Status507InsufficientStorage);
-        }
-
-        if (_growth.Take(sender, bytes - (kept ?? 0), kept is null, largest) is { } refusal)
+        bool known = database.IsKnown(id);
+        if (_growth.Take(sender, bytes - (before() ?? 0), !known, GameDatabase.RoomEach) is { } refusal)
         {
             throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
         }
