@@ -75,6 +75,14 @@ public sealed class GameDatabase : IDisposable
             team TEXT NOT NULL,
             standing INTEGER AS (joined - (points << 32)));
         CREATE INDEX IF NOT EXISTS players_by_standing ON players (standing);
+        CREATE TABLE IF NOT EXISTS allowances (
+            sender BLOB PRIMARY KEY,
+            refilled INTEGER NOT NULL,
+            bytes_minute REAL NOT NULL,
+            bytes_day REAL NOT NULL,
+            players_minute REAL NOT NULL,
+            players_day REAL NOT NULL);
+        CREATE TABLE IF NOT EXISTS newcomers (joined INTEGER NOT NULL, sender BLOB NOT NULL);
         COMMIT;
         """;
 
@@ -145,11 +153,14 @@ public sealed class GameDatabase : IDisposable
     }
 
     /// <param name="sender">Who sent the change, for a fair share of the places to wait; null for none.</param>
-    public Task Save(string id, string record, string? sender = null) => Change(() =>
+    /// <param name="alongside">Writes more in the same turn, to land on the disk with the change or not at all.</param>
+    public Task Save(string id, string record, string? sender = null, Action? alongside = null) => Change(() =>
     {
         byte[] key = KeyOf(id);
         GiveRoom(key);
-        return Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", key, record);
+        Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", key, record);
+        alongside?.Invoke();
+        return 0;
     },
     sender,
     id);
@@ -180,8 +191,9 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
+    /// <inheritdoc cref="Save" path="/param[@name='alongside']"/>
     /// <returns>Their points, or null when they have just joined.</returns>
-    public Task<long?> Register(string id, Entry entry, string? sender = null)
+    public Task<long?> Register(string id, Entry entry, string? sender = null, Action? alongside = null)
     {
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
         return Change(() =>
@@ -196,6 +208,7 @@ public sealed class GameDatabase : IDisposable
                     [.. values, StartingPoints]);
             }
 
+            alongside?.Invoke();
             return points;
         },
         sender,
@@ -353,7 +366,11 @@ public sealed class GameDatabase : IDisposable
     private long? Points(string update, params object[] values) =>
         _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
 
-    private int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
+    /// <summary>Runs a statement that writes, within the turn of the change that calls it.</summary>
+    internal int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
+
+    /// <summary>Reads beside the changes.</summary>
+    internal List<T> Read<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) => _reader.Query(read, sql, values);
 
     private static SqliteException Busy() => new(Turns.Busy, SQLitePCL.raw.SQLITE_BUSY);
 

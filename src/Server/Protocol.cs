@@ -40,7 +40,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
     private readonly Pace? _saves = clock is null ? null : new Pace(SavePace, clock);
-    private readonly Growth? _growth = clock is null ? null : new Growth(clock);
+    private readonly Growth? _growth = clock is null ? null : new Growth(clock, database);
 
     private long _toldFull;
     private long _toldSize;
@@ -55,6 +55,10 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         catch (BadHttpRequestException refusal)
         {
             (context.Response.StatusCode, reply) = (refusal.StatusCode, refusal.Message);
+            if (refusal is Refusal { RetryAfterSeconds: var seconds })
+            {
+                context.Response.Headers.RetryAfter = seconds.ToString();
+            }
         }
         catch (NoRoomException error)
         {
@@ -75,6 +79,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             (context.Response.StatusCode, reply) = busy
                 ? (StatusCodes.Status503ServiceUnavailable, error.Message)
                 : (StatusCodes.Status500InternalServerError, "The database failed.");
+            if (busy)
+            {
+                // The places to wait empty within the few seconds that a change may wait.
+                context.Response.Headers.RetryAfter = "1";
+            }
         }
 
         await Results.Text(reply, "text/plain; charset=utf-8").ExecuteAsync(context);
@@ -127,14 +136,24 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
 
-        if (_saves?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        string player = Convert.ToHexString(GameDatabase.KeyOf(id));
+        if (_saves?.Admits(player) == false)
         {
-            throw new BadHttpRequestException("One save a second.", StatusCodes.Status429TooManyRequests);
+            throw new Refusal("One save a second.", StatusCodes.Status429TooManyRequests, SavePace);
         }
 
-        Grow(sender, id, bytes, () => database.SaveSize(id));
-        await database.Save(id, record, Shared(sender));
-        return "saved";
+        Grant? grant = null;
+        try
+        {
+            grant = Grow(sender, id, bytes, () => database.SaveSize(id));
+            await database.Save(id, record, Shared(sender), Keeping(grant));
+            return "saved";
+        }
+        catch (Exception)
+        {
+            GiveBack(_saves, player, grant);
+            throw;
+        }
     }
 
     private async Task<string> Enter(Form form, string sender)
@@ -151,35 +170,54 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             _ = form.Whole("point");
             string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
             long bytes = texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
-            Grow(sender, id, bytes, () => database.EntrySize(id));
-            return (await database.Register(id, entry, Shared(sender)))?.ToString() ?? "join";
+            Grant? grant = Grow(sender, id, bytes, () => database.EntrySize(id));
+            try
+            {
+                return (await database.Register(id, entry, Shared(sender), Keeping(grant)))?.ToString() ?? "join";
+            }
+            catch (Exception)
+            {
+                GiveBack(null, "", grant);
+                throw;
+            }
         }
 
         int point = form.OneOf("point", WinPoints, LossPoints);
-        if (_results?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        string player = Convert.ToHexString(GameDatabase.KeyOf(id));
+        if (_results?.Admits(player) == false)
         {
-            throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
+            throw new Refusal("One result every five seconds.", StatusCodes.Status429TooManyRequests, ResultPace);
         }
 
-        return (await database.AddPoints(id, point, Shared(sender)))?.ToString()
-            ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
+        try
+        {
+            return (await database.AddPoints(id, point, Shared(sender)))?.ToString()
+                ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
+        }
+        catch (Exception)
+        {
+            GiveBack(_results, player, null);
+            throw;
+        }
     }
 
     /// <summary>
     /// Lets a change through if what it adds fits the allowances. A known player's save or entry takes the place of their
     /// last, so it adds only what it is longer by; a new player is counted as large as the room that they are given.
     /// </summary>
-    private void Grow(string sender, string id, long bytes, Func<long?> before)
-    {
-        if (_growth is null)
-        {
-            return;
-        }
+    /// <returns>What the change has taken, to be kept with it; null for the game's own server, which counts nothing.</returns>
+    private Grant? Grow(string sender, string id, long bytes, Func<long?> before) =>
+        _growth?.Take(sender, bytes - (before() ?? 0), !database.IsKnown(id));
 
-        bool known = database.IsKnown(id);
-        if (_growth.Take(sender, bytes - (before() ?? 0), !known, GameDatabase.RoomEach) is { } refusal)
+    private Action? Keeping(Grant? grant) => grant is null ? null : () => _growth!.Keep(grant);
+
+    /// <summary>A refused change takes nothing: neither its player's turn to send, nor its sender's allowances.</summary>
+    private void GiveBack(Pace? pace, string player, Grant? grant)
+    {
+        pace?.GiveBack(player);
+        if (grant is not null)
         {
-            throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
+            _growth!.GiveBack(grant);
         }
     }
 
