@@ -370,7 +370,8 @@ public sealed class GameDatabase : IDisposable
     internal int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
 
     /// <summary>Reads beside the changes.</summary>
-    internal List<T> Read<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) => _reader.Query(read, sql, values);
+    internal List<T> Read<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
+        _reader.Query(read, sql, values);
 
     private static SqliteException Busy() => new(Turns.Busy, SQLitePCL.raw.SQLITE_BUSY);
 

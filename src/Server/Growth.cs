@@ -36,7 +36,10 @@ internal sealed class Growth
     /// first one too.
     /// </summary>
     private static readonly int[] MostNew =
-        [Math.Min(400, (int)(60 * Megabyte / GameDatabase.RoomEach)), Math.Min(4000, (int)(600 * Megabyte / GameDatabase.RoomEach))];
+    [
+        Math.Min(400, (int)(60 * Megabyte / GameDatabase.RoomEach)),
+        Math.Min(4000, (int)(600 * Megabyte / GameDatabase.RoomEach)),
+    ];
 
     private readonly Window[] _all = [new(Minute, MostNew[0]), new(Day, MostNew[1])];
 
@@ -60,8 +63,10 @@ internal sealed class Growth
         (_clock, _database) = (clock, database);
         DateTimeOffset now = clock.GetUtcNow();
         foreach ((string sender, Spent spent) in database.Read(
-            row => (Convert.ToHexString(row.GetFieldValue<byte[]>(0)), new Spent(DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
-                [row.GetDouble(2), row.GetDouble(3), row.GetDouble(4), row.GetDouble(5)])),
+            row => (Convert.ToHexString(row.GetFieldValue<byte[]>(0)),
+                new Spent(
+                    DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
+                    [row.GetDouble(2), row.GetDouble(3), row.GetDouble(4), row.GetDouble(5)])),
             "SELECT sender, refilled, bytes_minute, bytes_day, players_minute, players_day FROM allowances"))
         {
             if (!spent.Refill(now))
@@ -162,7 +167,7 @@ internal sealed class Growth
 
     private double Share(DateTimeOffset now, string sender) => Math.Max(_all[0].Share(now, sender), _all[1].Share(now, sender));
 
-    /// <summary>Writes what a change took beside the change itself, in its turn, so that both land on the disk or neither.</summary>
+    /// <summary>Writes what a change took beside the change, in its turn, so that both land on the disk or neither.</summary>
     public void Keep(Grant grant)
     {
         long now = grant.When.ToUnixTimeMilliseconds();

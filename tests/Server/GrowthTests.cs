@@ -195,16 +195,21 @@ public sealed class GrowthTests : IDisposable
                 _clock.Now += TimeSpan.FromSeconds(1);
                 foreach ((string id, string from) in joined.OrderBy(_ => random.Next()))
                 {
-                    string record = new((char)('a' + round), round == 3 ? LargestRecord.Length : random.Next(1, LargestRecord.Length));
+                    int length = round == 3 ? LargestRecord.Length : random.Next(1, LargestRecord.Length);
+                    string record = new((char)('a' + round), length);
                     Assert.Equal(
-                        (HttpStatusCode.OK, "saved"), await flood.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0", from));
+                        (HttpStatusCode.OK, "saved"),
+                        await flood.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0", from));
                     records[id] = record;
-                    Assert.Equal(HttpStatusCode.OK, (await flood.Post(Caller.EntryPath, Entry(id, Caller.LongestName, LongestTeam), from)).Status);
+                    (HttpStatusCode entered, _) =
+                        await flood.Post(Caller.EntryPath, Entry(id, Caller.LongestName, LongestTeam), from);
+                    Assert.Equal(HttpStatusCode.OK, entered);
                 }
             }
 
             Assert.Equal("saved", await player.Save("id-Ann", LargestRecord));
-            Assert.Equal(HttpStatusCode.InsufficientStorage, (await flood.Post(Caller.SavePath, "userid=id-late&data=x&hack=0", "10.6.0.1")).Status);
+            (HttpStatusCode late, _) = await flood.Post(Caller.SavePath, "userid=id-late&data=x&hack=0", "10.6.0.1");
+            Assert.Equal(HttpStatusCode.InsufficientStorage, late);
             foreach ((string id, string record) in records)
             {
                 Assert.Equal(record, await flood.Load(id));

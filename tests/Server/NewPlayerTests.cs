@@ -42,12 +42,15 @@ public sealed class NewPlayerTests : IDisposable
         for (int second = 0; second < seconds; second++)
         {
             int now = second;
-            IEnumerable<string> senders = Enumerable.Range(0, addresses).Where(i => i % every == now % every).Select(i => $"10.{i / 250}.{i % 250}.1");
-            await Parallel.ForEachAsync(senders.SelectMany(from => Enumerable.Range(0, each).Select(n => (from, n))), Parallelism, async (flooding, _) =>
+            IEnumerable<(string, int)> sends = Enumerable.Range(0, addresses)
+                .Where(i => i % every == now % every)
+                .SelectMany(i => Enumerable.Range(0, each).Select(n => ($"10.{i / 250}.{i % 250}.1", n)));
+            await Parallel.ForEachAsync(sends, Parallelism, async (flooding, _) =>
             {
-                string id = $"id-{now}-{flooding.from}-{flooding.n}";
+                (string from, int n) = flooding;
+                string id = $"id-{now}-{from}-{n}";
                 (HttpStatusCode status, string text, TimeSpan? retry) =
-                    await flood.Send(Caller.SavePath, $"userid={id}&data=x&hack=0", flooding.from);
+                    await flood.Send(Caller.SavePath, $"userid={id}&data=x&hack=0", from);
                 if (status == HttpStatusCode.OK)
                 {
                     acknowledged.Add(id);
@@ -67,7 +70,8 @@ public sealed class NewPlayerTests : IDisposable
             if (waiting is int since)
             {
                 string id = $"id-newcomer-{since}";
-                (HttpStatusCode status, _) = await flood.Post(Caller.SavePath, $"userid={id}&data=x&hack=0", $"10.200.{since % 250}.1");
+                (HttpStatusCode status, _) =
+                    await flood.Post(Caller.SavePath, $"userid={id}&data=x&hack=0", $"10.200.{since % 250}.1");
                 if (status == HttpStatusCode.OK)
                 {
                     acknowledged.Add(id);
@@ -106,7 +110,8 @@ public sealed class NewPlayerTests : IDisposable
     [InlineData("a result", "One result every five seconds.", 5)]
     [InlineData("new players from one address", "Too many new players from one address.", 1)]
     [InlineData("new players from all addresses", "Too many new players from all addresses.", 1)]
-    public async Task Every_refusal_for_now_says_when_to_try_again_and_a_try_then_goes_through(string kind, string reason, int seconds)
+    public async Task Every_refusal_for_now_says_when_to_try_again_and_a_try_then_goes_through(
+        string kind, string reason, int seconds)
     {
         using var server = Start();
         using var caller = new Caller(await server.Address);
@@ -129,7 +134,8 @@ public sealed class NewPlayerTests : IDisposable
             Assert.Equal(HttpStatusCode.OK, (await caller.Send(path, firstForm, sender)).Status);
         }
 
-        Assert.Equal((HttpStatusCode.TooManyRequests, reason, TimeSpan.FromSeconds(seconds)), await caller.Send(path, form, from));
+        Assert.Equal(
+            (HttpStatusCode.TooManyRequests, reason, TimeSpan.FromSeconds(seconds)), await caller.Send(path, form, from));
         _clock.Now += TimeSpan.FromSeconds(seconds - 0.5);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await caller.Send(path, form, from)).Status);
         _clock.Now += TimeSpan.FromSeconds(0.5);
@@ -155,7 +161,8 @@ public sealed class NewPlayerTests : IDisposable
                 Assert.Equal("saved", (await caller.Post(Caller.SavePath, $"userid=id-{i}&data=x&hack=0", "10.1.0.1")).Text);
             }
 
-            Assert.Equal(HttpStatusCode.TooManyRequests, (await caller.Post(Caller.SavePath, "userid=id-more&data=x&hack=0", "10.1.0.1")).Status);
+            (HttpStatusCode more, _) = await caller.Post(Caller.SavePath, "userid=id-more&data=x&hack=0", "10.1.0.1");
+            Assert.Equal(HttpStatusCode.TooManyRequests, more);
         }
 
         // What the address and all addresses took is still taken: all addresses may add 106 at once and 1.78 more a second,
@@ -176,7 +183,8 @@ public sealed class NewPlayerTests : IDisposable
         while (taken < 200)
         {
             string id = $"id-{from}-{taken}";
-            (HttpStatusCode status, string text) = await caller.Post(Caller.SavePath, $"userid={id}&data=x&hack=0", string.Format(from, taken));
+            (HttpStatusCode status, _) =
+                await caller.Post(Caller.SavePath, $"userid={id}&data=x&hack=0", string.Format(from, taken));
             if (status != HttpStatusCode.OK)
             {
                 Assert.Equal(HttpStatusCode.TooManyRequests, status);

@@ -158,7 +158,8 @@ public sealed class SharedServerTests
             });
 
             taken.Add(250 - refused.Count);
-            Assert.All(refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too many new players from all addresses."), reply));
+            Assert.All(
+                refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too many new players from all addresses."), reply));
             Assert.Equal("saved", await caller.Save("id-Ann", $"the record of minute {minute}"));
             _clock.Now += minute < 21 ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1);
         }

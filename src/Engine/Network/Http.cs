@@ -48,7 +48,7 @@ public static class Http
                 {
                     Silent = text.Length == 0,
                     Reason = text,
-                    RetryAfter = response.Headers.RetryAfter?.Delta ?? (response.Headers.RetryAfter?.Date - DateTimeOffset.UtcNow),
+                    RetryAfter = response.Headers.RetryAfter is { } retry ? retry.Delta ?? (retry.Date - DateTimeOffset.UtcNow) : null,
                 };
             }
 

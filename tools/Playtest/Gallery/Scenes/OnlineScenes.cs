@@ -31,8 +31,11 @@ public static class OnlineScenes
     }
 
     [GalleryScene("server-takes-no-new-players")]
-    public static void NoNewPlayers(PreparedGame game) => Hub.Tell(Php.Told(
-        new HttpReply("", "The server answered 429.") { Reason = "Too many new players from all addresses.", RetryAfter = TimeSpan.FromMinutes(12) }));
+    public static void NoNewPlayers(PreparedGame game) => Hub.Tell(Php.Told(new HttpReply("", "The server answered 429.")
+    {
+        Reason = "Too many new players from all addresses.",
+        RetryAfter = TimeSpan.FromMinutes(12),
+    }));
 
     [GalleryScene("achievements")]
     public static void Achievements(PreparedGame game)
