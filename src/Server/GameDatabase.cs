@@ -50,8 +50,11 @@ public sealed class GameDatabase : IDisposable
     /// </summary>
     public const long RoomEach = 288 * 1024;
 
-    /// <summary>The pages of the schema itself, which are there before the first player.</summary>
-    private const long OwnRoom = 64 * 1024;
+    /// <summary>
+    /// The pages of the schema itself, which are there before the first player, and of what the addresses that added
+    /// players within the last day took, a row or two for each of those players.
+    /// </summary>
+    private const long OwnRoom = 512 * 1024;
 
     private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";

@@ -16,6 +16,9 @@ internal sealed class Growth
 {
     private const double Megabyte = 1024 * 1024;
 
+    /// <summary>The waiting senders that are counted; beyond them, a flood from many more waits as the rest do.</summary>
+    private const int MostWaiting = 1000;
+
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
@@ -147,7 +150,11 @@ internal sealed class Growth
                 }.Max();
                 if (wait is { } time)
                 {
-                    _waiting[key] = now + time + Patience;
+                    if (_waiting.Count < MostWaiting || _waiting.ContainsKey(key))
+                    {
+                        _waiting[key] = now + time + Patience;
+                    }
+
                     throw new Refusal("Too many new players from all addresses.", StatusCodes.Status429TooManyRequests, time);
                 }
 
@@ -167,9 +174,17 @@ internal sealed class Growth
 
     private double Share(DateTimeOffset now, string sender) => Math.Max(_all[0].Share(now, sender), _all[1].Share(now, sender));
 
-    /// <summary>Writes what a change took beside the change, in its turn, so that both land on the disk or neither.</summary>
+    /// <summary>
+    /// Writes what a change that adds a player took beside the change, in its turn, so that both land on the disk or
+    /// neither. What known players add is not written: its store would grow with every address that they save from.
+    /// </summary>
     public void Keep(Grant grant)
     {
+        if (!grant.IsNewPlayer)
+        {
+            return;
+        }
+
         long now = grant.When.ToUnixTimeMilliseconds();
         byte[] sender = Convert.FromHexString(grant.Sender);
         double[] rates = [.. Allowances.Select(allowance => allowance.Most / allowance.Span.TotalMilliseconds)];
@@ -183,10 +198,7 @@ internal sealed class Growth
                 refilled = max(refilled, ?2)
             """,
             [sender, now, .. grant.Amounts.Cast<object>(), .. rates.Cast<object>()]);
-        if (grant.IsNewPlayer)
-        {
-            _database.Run("INSERT INTO newcomers VALUES (?1, ?2)", now, sender);
-        }
+        _database.Run("INSERT INTO newcomers VALUES (?1, ?2)", now, sender);
 
         // What is a day old is whole again, and counts in no bound.
         if (grant.When >= _nextPrune)

@@ -142,8 +142,8 @@ public sealed class GrowthTests : IDisposable
 
         (HttpStatusCode, string) full = (HttpStatusCode.InsufficientStorage, "The server is full.");
         Assert.Equal(full, reply);
-        // 4 MB give room to fourteen players, Ann among them.
-        Assert.Equal(13, added);
+        // 4 MB give room to twelve players, Ann among them.
+        Assert.Equal(11, added);
         Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm("Bob"), "10.4.0.1"));
 
         // A player saves once a second at most.
