@@ -81,6 +81,9 @@ public sealed class Runtime
     /// <summary>Hands the result of work done elsewhere to <paramref name="then"/>, on the main thread between frames.</summary>
     public void Await<T>(Task<T> work, Action<T> then) => _outsideWork.Enqueue((work, () => then(work.GetAwaiter().GetResult())));
 
+    /// <summary>Whether outside work waits to be handed back, which the next frame does before it plays the input.</summary>
+    public bool IsAwaiting => !_outsideWork.IsEmpty;
+
     /// <summary>Blocks until all outside work has finished, so that no game time passes over it.</summary>
     public void WaitForOutsideWork()
     {

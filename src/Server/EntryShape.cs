@@ -71,8 +71,12 @@ internal static class EntryShape
     /// <summary>Five levels joined by commas, as plain whole numbers from 0 up.</summary>
     public static bool AreLevels(string text) => text.Split(',') is { Length: Elements } levels && levels.All(IsLevel);
 
-    /// <summary>At most the letters that the game keeps of a name.</summary>
-    public static bool IsName(string text) => text.EnumerateRunes().Count() <= LongestName;
+    /// <summary>
+    /// At most the letters that the game keeps of a name, on one line, and not blank: the game puts a space in place of
+    /// each control character of a name, and gives a blank one the usual name.
+    /// </summary>
+    public static bool IsName(string text) =>
+        !string.IsNullOrWhiteSpace(text) && !text.Any(char.IsControl) && text.EnumerateRunes().Count() <= LongestName;
 
     private static int LongestHero() =>
         2 + WholeKeys.Length + RealKeys.Length - 1

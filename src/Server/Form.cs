@@ -1,13 +1,24 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace FifteenBanners.Server;
 
 /// <summary>The fields of a request. A missing or malformed one refuses it with a <see cref="BadHttpRequestException"/>.</summary>
-internal sealed class Form(IFormCollection fields)
+/// <remarks>
+/// The game sends its fields in UTF-8, and escapes every byte beyond the plain letters. A field that holds other bytes,
+/// raw or escaped, is refused rather than read with a stand-in character, which would make two different ids one, and
+/// store a text that nobody sent.
+/// </remarks>
+internal sealed class Form(Dictionary<string, List<string>> fields)
 {
     private const int LargestBody = 1024 * 1024;
+
+    /// <summary>More fields than any request has, as forms are commonly held to.</summary>
+    private const int MostFields = 1024;
+
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static async Task<Form> Read(HttpRequest request)
     {
@@ -23,18 +34,13 @@ internal sealed class Form(IFormCollection fields)
         }
 
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestBody;
-        try
-        {
-            return new Form(await request.ReadFormAsync());
-        }
-        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or NotSupportedException)
-        {
-            throw new BadHttpRequestException("The form is malformed.");
-        }
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return new Form(Fields(body.GetBuffer().AsSpan(0, (int)body.Length)));
     }
 
     public string Text(string name, int longest = LargestBody) =>
-        fields[name] is [{ } text] && text.Length <= longest ? text : throw Malformed(name);
+        fields.GetValueOrDefault(name) is [{ } text] && text.Length <= longest ? text : throw Malformed(name);
 
     public string Text(string name, int longest, Func<string, bool> isSound) =>
         Text(name, longest) is var text && isSound(text) ? text : throw Malformed(name);
@@ -53,4 +59,75 @@ internal sealed class Form(IFormCollection fields)
         Whole(name) is var number && allowed.Contains(number) ? number : throw Malformed(name);
 
     private static BadHttpRequestException Malformed(string name) => new($"The field {name} is missing or malformed.");
+
+    /// <summary>Names and values joined by "=", the pairs by "&amp;", each with "+" for a space and "%" before two hex digits.</summary>
+    private static Dictionary<string, List<string>> Fields(ReadOnlySpan<byte> body)
+    {
+        Dictionary<string, List<string>> fields = [];
+        int count = 0;
+        foreach (Range range in body.Split((byte)'&'))
+        {
+            ReadOnlySpan<byte> pair = body[range];
+            if (pair.IsEmpty)
+            {
+                continue;
+            }
+
+            if (++count > MostFields)
+            {
+                throw new BadHttpRequestException("The form is malformed.");
+            }
+
+            int equals = pair.IndexOf((byte)'=');
+            string name = Unescaped(equals < 0 ? pair : pair[..equals]);
+            string value = equals < 0 ? "" : Unescaped(pair[(equals + 1)..]);
+            if (!fields.TryGetValue(name, out List<string>? values))
+            {
+                fields[name] = values = [];
+            }
+
+            values.Add(value);
+        }
+
+        return fields;
+    }
+
+    /// <summary>
+    /// The text that the bytes stand for. A "%" without two hex digits after it stands for itself, as forms are commonly
+    /// read; a NUL is refused, as the game sends none.
+    /// </summary>
+    private static string Unescaped(ReadOnlySpan<byte> escaped)
+    {
+        byte[] bytes = new byte[escaped.Length];
+        int length = 0;
+        for (int i = 0; i < escaped.Length; i++)
+        {
+            byte next = escaped[i];
+            if (next == '+')
+            {
+                next = (byte)' ';
+            }
+            else if (next == '%' && i + 2 < escaped.Length && IsHex(escaped[i + 1]) && IsHex(escaped[i + 2]))
+            {
+                next = (byte)((HexValue(escaped[i + 1]) << 4) | HexValue(escaped[i + 2]));
+                i += 2;
+            }
+
+            bytes[length++] = next;
+        }
+
+        try
+        {
+            string text = Strict.GetString(bytes, 0, length);
+            return text.Contains('\0', StringComparison.Ordinal) ? throw new BadHttpRequestException("The form is malformed.") : text;
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new BadHttpRequestException("The form is not UTF-8 text.");
+        }
+    }
+
+    private static bool IsHex(byte digit) => char.IsAsciiHexDigit((char)digit);
+
+    private static int HexValue(byte digit) => digit <= '9' ? digit - '0' : (digit | 0x20) - 'a' + 10;
 }

@@ -10,7 +10,8 @@ namespace FifteenBanners.Server;
 /// <remarks>
 /// Changes take turns on one connection and reads on another, so that a change kept waiting by a lock on the file holds up
 /// only the changes behind it. A change waits without holding a thread, and only so many may wait at once; those that
-/// tell their sender take their turns in rotation, and each sender and each player may hold only a few places.
+/// tell their sender take their turns in rotation, and once all places are held, each sender and each player holds its fair
+/// share of them.
 /// </remarks>
 public sealed class GameDatabase : IDisposable
 {
@@ -28,15 +29,6 @@ public sealed class GameDatabase : IDisposable
     /// these pass in a moment once the file is free; more are refused at once, and hold nothing while a lock lasts.
     /// </summary>
     private const int MostWaiting = 64;
-
-    /// <summary>
-    /// The places that one sender may hold. Friends behind one address each send one change at a time, and seldom at once;
-    /// one who sends many more waits for them in turn with the others.
-    /// </summary>
-    private const int MostWaitingEachSender = 4;
-
-    /// <summary>The game may send a player's entry or result while their save is under way, and no more.</summary>
-    private const int MostWaitingEachPlayer = 2;
 
     /// <summary>
     /// How long the journal may grow. While another process reads, such as a backup tool in the middle of its copy, the
@@ -91,7 +83,7 @@ public sealed class GameDatabase : IDisposable
 
     private readonly Line _writer;
     private readonly Line _reader;
-    private readonly Turns _turns = new(MostWaiting, MostWaitingEachSender, MostWaitingEachPlayer);
+    private readonly Turns _turns = new(MostWaiting);
     private readonly AsyncLocal<bool> _inTurn = new();
     private readonly int? _mostPages;
 
@@ -226,9 +218,12 @@ public sealed class GameDatabase : IDisposable
     public List<RankedPlayer> Top(int skipped, int count) =>
         Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
 
-    /// <summary>The player and those above, then those below, both nearest first. A player without an entry has neither.</summary>
+    /// <summary>
+    /// Those above the player, then those below, both nearest first, and never the player: nobody fights their own entry. A
+    /// player without an entry has neither.
+    /// </summary>
     public (List<RankedPlayer> Upward, List<RankedPlayer> Downward) Group(string id, int countEach) => _reader.InOneGo(() => (
-        Players(_reader, $"WHERE standing <= {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
+        Players(_reader, $"WHERE standing < {OwnStanding} ORDER BY standing DESC LIMIT ?2", KeyOf(id), countEach),
         Players(_reader, $"WHERE standing > {OwnStanding} ORDER BY standing LIMIT ?2", KeyOf(id), countEach)));
 
     /// <summary>Makes many changes with a single write to the disk.</summary>

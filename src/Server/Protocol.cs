@@ -236,6 +236,14 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         }
 
         (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), GroupHalf);
+
+        // The game shows no group whose first list is empty, so for the player at the top the nearest below comes first.
+        if (upward.Count == 0 && downward.Count > 0)
+        {
+            upward.Add(downward[0]);
+            downward.RemoveAt(0);
+        }
+
         return $"{ToJson(upward)}^{ToJson(downward)}";
     }
 }

@@ -5,12 +5,12 @@ namespace FifteenBanners.Server;
 /// <summary>
 /// Hands the turn to change the database to one change at a time, and keeps the places of those that wait for it. The
 /// senders take the turn in rotation, so that one who sends many changes waits behind the others and not ahead of them.
-/// Only so many places are held at once, and one sender and one player may hold only a few of them.
+/// Only so many places are held at once. While some stand free, anyone may take them; once all are held, a sender that
+/// holds fewer takes a place of the sender that holds the most, and a player that holds fewer one of the player of its
+/// own sender that holds the most, so that each is held to a fair share only when others wait.
 /// </summary>
 /// <param name="most">The places of all, the turn's among them.</param>
-/// <param name="mostEachSender">The places of one sender.</param>
-/// <param name="mostEachPlayer">The places of one player.</param>
-internal sealed class Turns(int most, int mostEachSender, int mostEachPlayer)
+internal sealed class Turns(int most)
 {
     public const string TooMany = "Too many changes are waiting.";
 
@@ -105,32 +105,56 @@ internal sealed class Turns(int most, int mostEachSender, int mostEachPlayer)
     /// <summary>Why a change may not wait, or null when it may; when every place is held, one may be taken for it.</summary>
     private string? Refusal(Sender own, bool named, string? player)
     {
-        if (named && own.Places >= mostEachSender)
-        {
-            return "Too many changes are waiting from one address.";
-        }
-
-        if (named && player is not null && _players.GetValueOrDefault(player) >= mostEachPlayer)
-        {
-            return "Too many changes are waiting for one player.";
-        }
-
         if (_places < most)
         {
             return null;
         }
 
-        // The sender that holds the most gives up the place of its latest change, when that shares the places more evenly.
-        Sender? fullest = named ? _rotation.Where(other => other != own).MaxBy(other => other.Places) : null;
-        if (fullest is null || fullest.Places < own.Places + 2)
+        if ((named ? Displaced(own, player) : null) is not { } latest)
         {
             return TooMany;
         }
 
-        Waiter latest = fullest.Waiting.Last!.Value;
         Leave(latest);
         latest.Answer.SetResult(TooMany);
         return null;
+    }
+
+    /// <summary>
+    /// The change that gives up its place when every place is held: when the sender that holds the most holds two more than
+    /// this one, so that taking its place shares them more evenly, its player's that holds the most; else, when a player of
+    /// this sender holds two more than this one, that player's. Of those, the latest.
+    /// </summary>
+    private Waiter? Displaced(Sender own, string? player)
+    {
+        Sender? fullest = null;
+        foreach (Sender other in _rotation)
+        {
+            if (other != own && other.Places > (fullest?.Places ?? own.Places + 1))
+            {
+                fullest = other;
+            }
+        }
+
+        return fullest is not null ? LatestOfFullest(fullest, 0)
+            : player is not null ? LatestOfFullest(own, _players.GetValueOrDefault(player) + 1)
+            : null;
+    }
+
+    /// <summary>The latest waiting change of the sender's player that holds the most places, if more than so many.</summary>
+    private Waiter? LatestOfFullest(Sender sender, int fewer)
+    {
+        Waiter? latest = null;
+        for (LinkedListNode<Waiter>? node = sender.Waiting.Last; node is not null; node = node.Previous)
+        {
+            int held = node.Value.Player is { } player ? _players[player] : 1;
+            if (held > fewer)
+            {
+                (latest, fewer) = (node.Value, held);
+            }
+        }
+
+        return latest;
     }
 
     /// <summary>Takes a waiting change out of the line, and its sender out of the rotation with its last.</summary>

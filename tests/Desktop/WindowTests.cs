@@ -63,6 +63,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task A_signal_whose_save_fails_leaves_the_game_open_and_its_question_quits_unsaved()
+    {
+        File.WriteAllText(_folder.File("prefs.json"), """{"language_select": true}""");
+        File.WriteAllText(_folder.File("userdata.json"), """{"Stage": 60}""");
+        Process game = _desktop.StartGame(_folder.Path);
+        await Until(() => Stored.string_HeroStore.Length > 0);
+        string saved = File.ReadAllText(_folder.File("userdata.json"));
+        Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
+
+        _desktop.Run("sh", "-c", $"kill -INT {game.Id}");
+        Assert.False(game.WaitForExit(TimeSpan.FromSeconds(3)));
+        await Until(() =>
+        {
+            _desktop.Click(-104, -109); // yes, quit without saving
+            return game.WaitForExit(TimeSpan.FromSeconds(2));
+        });
+
+        Assert.Equal((0, saved), (game.ExitCode, File.ReadAllText(_folder.File("userdata.json"))));
+    }
+
+    [LinuxFact]
     public async Task Without_a_display_the_game_says_so_in_one_line() =>
         Assert.Contains("display", await RefusalOf(_desktop.StartGameBlind(_folder.Path)));
 

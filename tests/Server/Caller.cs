@@ -67,7 +67,7 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
         return (status, text);
     }
 
-    /// <inheritdoc cref="Post"/>
+    /// <inheritdoc cref="Post(string, string, string?)"/>
     /// <returns>The reply, and when it says to try again, if it does.</returns>
     public async Task<(HttpStatusCode Status, string Text, TimeSpan? RetryAfter)> Send(string path, string form, string? sender = null)
     {
@@ -82,6 +82,15 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
 
         using HttpResponseMessage response = await Http.SendAsync(request);
         return (response.StatusCode, await response.Content.ReadAsStringAsync(), response.Headers.RetryAfter?.Delta);
+    }
+
+    /// <summary>Posts a form as bytes, which may be no text at all.</summary>
+    public async Task<(HttpStatusCode Status, string Text)> Post(string path, byte[] form)
+    {
+        using var content = new ByteArrayContent(form);
+        content.Headers.ContentType = new("application/x-www-form-urlencoded");
+        using HttpResponseMessage response = await Http.PostAsync(path, content);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     public Task<string> Save(string id, string record) =>

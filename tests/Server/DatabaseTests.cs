@@ -83,6 +83,7 @@ public sealed class DatabaseTests : IDisposable
         using var caller = new Caller(await server.Address);
         await caller.Save("id-Ann", "before the lock");
         await caller.Enter("Ann");
+        await caller.Enter("Zed");
         using var other = new OtherProgram(Database);
         using SqliteTransaction held = other.Lock();
 
@@ -93,8 +94,8 @@ public sealed class DatabaseTests : IDisposable
             caller.Post(Caller.EntryPath, Caller.EntryForm("Bob")),
         ];
         Assert.Equal("before the lock", await caller.Load("id-Ann"));
-        Assert.Equal("Ann", Caller.Names(await caller.Top()));
-        Assert.Equal("Ann", Caller.Names((await caller.Group("Ann"))[0]));
+        Assert.Equal("Ann Zed", Caller.Names(await caller.Top()));
+        Assert.Equal("Ann", Caller.Names((await caller.Group("Zed"))[0]));
         Assert.DoesNotContain(changes, change => change.IsCompleted);
 
         // The game gives a request up after 30 seconds.

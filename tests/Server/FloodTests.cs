@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Threading;
 using Microsoft.Data.Sqlite;
 
@@ -60,6 +62,71 @@ public sealed class FloodTests : IDisposable
         Assert.False(server.HasExited);
     }
 
+    /// <param name="first">Connections from one address that each begin a save, before the others come.</param>
+    /// <param name="others">Connections from a few other addresses, of which every third begins a save.</param>
+    [Theory]
+    [InlineData(0, 160)]
+    [InlineData(72, 30)]
+    public async Task Room_made_at_the_connection_cap_never_ends_a_request_under_way(int first, int others)
+    {
+        // The server holds 72 connections.
+        const int Files = 400;
+        using ServerProcess server = await ServerProcess.Start(Database, Files);
+        var random = new Random(72);
+        List<Socket> opened = [];
+        List<(Socket Socket, string Left, string Id)> underway = [];
+        try
+        {
+            for (int i = 0; i < first + others; i++)
+            {
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                IPAddress from = new([127, 0, 5, (byte)(i < first ? 10 : random.Next(1, 7))]);
+                Socket socket = await Caller.Connect(from, server.Address, patience.Token);
+                opened.Add(socket);
+                if (i >= first && random.Next(3) != 0)
+                {
+                    continue;
+                }
+
+                // Kestrel asks for the body once the request is in the server's hands.
+                string body = $"userid=id-{i}&hack=0&data={new string('x', 200)}";
+                string head = "POST /hero/Save_Data2.php HTTP/1.1\r\nHost: a\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+                    + $"Content-Length: {body.Length}\r\nExpect: 100-continue\r\n\r\n";
+                if (await Exchange(socket, head, "\r\n\r\n") is { } asked && asked.StartsWith("HTTP/1.1 100", StringComparison.Ordinal))
+                {
+                    await socket.SendAsync(Encoding.ASCII.GetBytes(body[..100]));
+                    underway.Add((socket, body[100..], $"id-{i}"));
+                }
+            }
+
+            // Each has its reply. Where the address that holds the most had no idle connection, one of its own that was
+            // under way gave up its place for each of the others, and closes after its reply.
+            Assert.InRange(underway.Count, first + 5, first + others);
+            int closing = 0;
+            foreach ((Socket socket, string left, _) in underway)
+            {
+                string? reply = await Exchange(socket, left, "saved");
+                Assert.StartsWith("HTTP/1.1 200", reply);
+                closing += reply!.Contains("\r\nConnection: close\r\n", StringComparison.OrdinalIgnoreCase) ? 1 : 0;
+            }
+
+            Assert.Equal(first == 0 ? closing : others, closing);
+
+            // Another player, on an address that holds none, is served at the cap, and finds each save that was answered.
+            using var other = new Caller(server.Address, from: IPAddress.Parse("127.0.0.2"));
+            foreach ((_, _, string id) in underway)
+            {
+                Assert.Equal(new string('x', 200), await Soon(other.Load(id)));
+            }
+        }
+        finally
+        {
+            opened.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.False(server.HasExited);
+    }
+
     [Fact]
     public async Task Many_changes_held_up_by_a_lock_are_answered_soon_and_reads_go_on_meanwhile()
     {
@@ -67,6 +134,7 @@ public sealed class FloodTests : IDisposable
         using var caller = new Caller(server.Address);
         await caller.Save("id-Ann", "before the lock");
         await caller.Enter("Ann");
+        await caller.Enter("Zed");
         using var other = new OtherProgram(Database);
         using SqliteTransaction held = other.Lock();
 
@@ -109,39 +177,101 @@ public sealed class FloodTests : IDisposable
             return [.. changes.Where(change => change.IsCompleted).Select(change => change.Result.Text).Order()];
         }
 
-        // One sender may hold four places, and one player two. Those here hold all 64.
-        for (int i = 0; i < 6; i++)
+        void Enter(string sender, string player) => changes.Add(Change(Caller.EntryPath, Caller.EntryForm(player), sender));
+
+        // While places stand free, one address and one player may take as many as they like. Those here take all 64.
+        for (int i = 0; i < 30; i++)
         {
             Save("10.0.0.1", $"id-a-{i}");
         }
 
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 10; i++)
         {
-            changes.Add(Change(Caller.EntryPath, Caller.EntryForm("Pat"), $"10.0.1.{i}"));
+            Enter("10.0.0.1", "Pat");
         }
 
-        for (int i = 0; i < 58; i++)
+        for (int i = 0; i < 24; i++)
         {
-            Save($"10.0.2.{i / 4}", $"id-{i}");
+            Save($"10.0.2.{i}", $"id-{i}");
         }
 
-        string[] refused = await RefusedAtOnce();
-        Assert.Equal(
-            ["Too many changes are waiting for one player.", .. Enumerable.Repeat("Too many changes are waiting from one address.", 2)],
-            refused);
+        Assert.Empty(await RefusedAtOnce());
 
-        // One who holds none takes the place of the latest change of one who holds the most.
+        // Now a player who holds fewer, and an address that holds fewer, each take the place of the latest change of the
+        // player who holds the most, of their own address or of the one that holds the most; and that player's next is
+        // refused, as nobody holds two more than they do.
+        int before = changes.Count;
+        Save("10.0.0.1", "id-Quinn");
+        Save("10.0.2.0", "id-second");
         Save("10.0.3.1", "id-late");
         Task<(int Order, HttpStatusCode Status, string Text)> late = changes[^1];
-        Assert.Equal(4, (await RefusedAtOnce()).Length);
-        _ = Assert.Single(changes, change => change.IsCompleted && change.Result.Text == "Too many changes are waiting.");
+        Enter("10.0.0.1", "Pat");
+        Assert.Equal(Enumerable.Repeat("Too many changes are waiting.", 4), await RefusedAtOnce());
+        Assert.All(
+            changes.Index().Where(change => change.Item.IsCompleted),
+            change => Assert.True(change.Index is >= 30 and < 40 || change.Index == before + 3));
 
         // They take turns by sender, so the latest waits for each sender's first, not for all that came before it.
         held.Rollback();
         (int Order, HttpStatusCode Status, string Text)[] replies = await Task.WhenAll(changes).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(64, replies.Count(reply => reply.Status == HttpStatusCode.OK));
-        Assert.InRange((await late).Order, 1, 30);
-        Assert.Equal("during", await caller.Load("id-late"));
+        Assert.InRange((await late).Order, 1, 40);
+        foreach (string id in (string[])["id-late", "id-Quinn", "id-second"])
+        {
+            Assert.Equal("during", await caller.Load(id));
+        }
+
+        Assert.Equal("100", await caller.Enter("Pat"));
+    }
+
+    [Fact]
+    public async Task Fifty_players_behind_one_address_who_save_and_fight_at_once_are_all_served()
+    {
+        const string Shared = "203.0.113.9";
+        var clock = new Clock();
+        using var server =
+            new GameServer("http://127.0.0.1:0", Database, sharing: new Sharing([IPAddress.Loopback]) { Clock = clock });
+        using var proxy = new Caller(await server.Address);
+        using var other = new Caller(await server.Address, from: IPAddress.Parse("127.0.0.2"));
+        string record = new('x', 50_000);
+        string[] players = [.. Enumerable.Range(0, 50).Select(i => $"{i}")];
+        TimeSpan slowest = TimeSpan.Zero;
+        async Task<(HttpStatusCode, string)> Timed(Task<(HttpStatusCode, string)> request)
+        {
+            long start = Stopwatch.GetTimestamp();
+            (HttpStatusCode, string) reply = await request;
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+            return reply;
+        }
+
+        async Task<(HttpStatusCode, string)[]> Play(string name, int round) => round == 0
+            ? [await proxy.Post(Caller.SavePath, $"userid=id-{name}&data={record}&hack=0", Shared)]
+            :
+            [
+                await proxy.Post(Caller.EntryPath, Caller.EntryForm(name, team: Caller.Team(15)), Shared),
+                await proxy.Post(Caller.EntryPath, Caller.EntryForm(name, point: 3), Shared),
+            ];
+
+        // Each saves once, then plays three fights five seconds apart, each sending its entry and then its result, all at
+        // once; meanwhile a player on an address of their own saves and loads.
+        List<(HttpStatusCode, string)> replies = [];
+        for (int round = 0; round < 4; round++)
+        {
+            clock.Now += TimeSpan.FromSeconds(5);
+            int each = round;
+            Task<(HttpStatusCode, string)[][]> flood = Task.WhenAll(players.Select(name => Task.Run(() => Play(name, each))));
+            Assert.Equal((HttpStatusCode.OK, "saved"), await Timed(other.Post(Caller.SavePath, $"userid=id-Ann&data={round}&hack=0")));
+            Assert.Equal((HttpStatusCode.OK, $"{round}"), await Timed(other.Post(Caller.LoadPath, "userid=id-Ann")));
+            replies.AddRange((await flood.WaitAsync(TimeSpan.FromSeconds(30))).SelectMany(own => own));
+        }
+
+        Assert.Equal((350, 0), (replies.Count, replies.Count(reply => reply.Item1 != HttpStatusCode.OK)));
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        foreach (string name in players)
+        {
+            Assert.Equal(record, await proxy.Load($"id-{name}"));
+            Assert.Equal("109", await proxy.Enter(name));
+        }
     }
 
     [Theory]
@@ -315,8 +445,8 @@ public sealed class FloodTests : IDisposable
     private static async Task Reads(Caller caller)
     {
         Assert.Equal("before the lock", await caller.Load("id-Ann"));
-        Assert.Equal("Ann", Caller.Names(await caller.Top()));
-        Assert.Equal("Ann", Caller.Names((await caller.Group("Ann"))[0]));
+        Assert.Equal("Ann Zed", Caller.Names(await caller.Top()));
+        Assert.Equal("Ann", Caller.Names((await caller.Group("Zed"))[0]));
         Assert.NotEmpty(await caller.Http.GetStringAsync("/WebTime.php"));
     }
 
@@ -351,6 +481,35 @@ public sealed class FloodTests : IDisposable
         {
             // The server has closed it already.
         }
+    }
+
+    /// <summary>Sends the text, and reads until what came back ends with the end given, or the server has closed it.</summary>
+    /// <returns>What came back; null for nothing, when it was closed at once.</returns>
+    private static async Task<string?> Exchange(Socket socket, string text, string end)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        StringBuilder received = new();
+        byte[] buffer = new byte[4096];
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(text), patience.Token);
+            while (!received.ToString().EndsWith(end, StringComparison.Ordinal))
+            {
+                int count = await socket.ReceiveAsync(buffer, patience.Token);
+                if (count == 0)
+                {
+                    break;
+                }
+
+                received.Append(Encoding.ASCII.GetString(buffer, 0, count));
+            }
+        }
+        catch (SocketException)
+        {
+            // Closed with a reset.
+        }
+
+        return received.Length == 0 ? null : received.ToString();
     }
 
     /// <summary>Ends when the server has closed the connection.</summary>

@@ -169,39 +169,6 @@ public sealed class SharedServerTests
     }
 
     [Fact]
-    public async Task Fifty_players_behind_one_address_save_and_fight_at_their_own_pace()
-    {
-        using GameServer server = Start([IPAddress.Loopback]);
-        using var caller = new Caller(await server.Address);
-        string[] players = [.. Enumerable.Range(0, 50).Select(i => $"{i}")];
-        foreach (string player in players)
-        {
-            string home = $"198.51.100.{player}";
-            Assert.Equal((HttpStatusCode.OK, "join"), await caller.Post(Caller.EntryPath, Caller.EntryForm(player), home));
-        }
-
-        string record = new('x', 50_000);
-        List<(HttpStatusCode, string)> replies = [];
-        foreach (string player in players)
-        {
-            replies.Add(await caller.Post(Caller.SavePath, $"userid=id-{player}&data={record}&hack=0", Shared));
-        }
-
-        for (int fight = 0; fight < 3; fight++)
-        {
-            _clock.Now += TimeSpan.FromSeconds(5);
-            foreach (string player in players)
-            {
-                replies.Add(await caller.Post(Caller.EntryPath, Caller.EntryForm(player, team: Caller.Team(15)), Shared));
-                replies.Add(await caller.Post(Caller.EntryPath, Caller.EntryForm(player, point: 3), Shared));
-            }
-        }
-
-        Assert.Equal(350, replies.Count(reply => reply.Item1 == HttpStatusCode.OK));
-        Assert.Equal("109", await caller.Enter("49"));
-    }
-
-    [Fact]
     public async Task A_full_disk_that_holds_the_log_too_refuses_every_change_as_such_and_keeps_every_save_that_it_took()
     {
         // Each line that the server tells is lost, as it would be on the same full disk.

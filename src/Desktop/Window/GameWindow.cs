@@ -77,11 +77,19 @@ internal sealed class GameWindow : SkiaWindow
         }
     }
 
-    /// <summary>Closing saves first. When the save fails the game stays open and says so; closing again then quits all the same.</summary>
+    /// <summary>
+    /// Closing, or a signal such as Ctrl-C, saves first. When the save fails the game stays open, says why and asks
+    /// whether to quit without it; closing again then quits all the same.
+    /// </summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         bool saved = Runtime.HasQuit || Runtime.Scene is not MainScene || MasterManager._instance.SaveForQuit();
         args.Cancel = !saved && !_closeWasRefused;
+        if (args.Cancel)
+        {
+            MasterManager._instance.AskToQuitUnsaved(App.Quit);
+        }
+
         _closeWasRefused = true;
         base.OnExiting(sender, args);
     }

@@ -32,8 +32,11 @@ public sealed class Preferences
 
     public bool GetFlag(string key) => _values[key] is JsonValue value && value.TryGetValue(out bool flag) && flag;
 
-    public float GetNumber(string key) =>
-        _values[key] is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : 0;
+    public float GetNumber(string key) => FindNumber(key) ?? 0;
+
+    /// <summary>The number stored under a key, or null when none is, so that a 0 stored tells from none.</summary>
+    public float? FindNumber(string key) =>
+        _values[key] is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number) ? number : null;
 
     public void SetFlag(string key, bool flag)
     {

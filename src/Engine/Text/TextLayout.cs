@@ -28,6 +28,11 @@ internal sealed class TextLayout : IDisposable
             FontSize -= 1;
         }
 
+        if (request.Balances && _lines.Count > 1)
+        {
+            Balance(request.Box.X / FontSize);
+        }
+
         float height = _lines.Count * LineHeight * FontSize;
         float top = request.AlignTop ? -request.Box.Y / 2 : -height / 2;
         foreach ((int start, int end, float width) in _lines)
@@ -43,6 +48,8 @@ internal sealed class TextLayout : IDisposable
 
     public List<Run> Runs { get; } = [];
 
+    public List<string> Lines => _lines.ConvertAll(line => string.Concat(_letters[line.Start..line.End].Select(letter => letter.Rune)));
+
     public void Dispose() => Runs.ForEach(run => run.Blob.Dispose());
 
     private bool Fits(TextRequest request)
@@ -50,6 +57,21 @@ internal sealed class TextLayout : IDisposable
         Vector2 box = request.Box / FontSize;
         BreakLines(request.Wraps ? box.X : float.MaxValue);
         return 1 + ((_lines.Count - 1) * LineHeight) <= box.Y && _lines.TrueForAll(line => line.Width <= box.X);
+    }
+
+    /// <summary>Breaks the lines again in the least room that still holds them in as many.</summary>
+    private void Balance(float room)
+    {
+        int count = _lines.Count;
+        float least = 0;
+        for (int halving = 0; halving < 16; halving++)
+        {
+            float tried = (least + room) / 2;
+            BreakLines(tried);
+            (least, room) = _lines.Count > count ? (tried, room) : (least, tried);
+        }
+
+        BreakLines(room);
     }
 
     private void BreakLines(float room)

@@ -18,6 +18,9 @@ public sealed class Label : Widget
     /// <summary>Whether long lines are broken. Line breaks in the text always are.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>Whether wrapped lines are made as even as their number allows, so that none ends with a word left alone.</summary>
+    public bool Balances { get; set; }
+
     /// <summary>False shows colour marks as they stand: for text that a player wrote.</summary>
     public bool ReadsMarks { get; set; } = true;
 
@@ -33,7 +36,7 @@ public sealed class Label : Widget
     {
         get
         {
-            var request = new TextRequest(Text, Size, FontSize, Align, AlignTop, Wraps, ReadsMarks, TextTable.Language);
+            var request = new TextRequest(Text, Size, FontSize, Align, AlignTop, Wraps, Balances, ReadsMarks, TextTable.Language);
             if (_layout is null || request != _laidOut)
             {
                 _layout?.Dispose();
@@ -43,6 +46,9 @@ public sealed class Label : Widget
             return _layout;
         }
     }
+
+    /// <summary>The lines that the text is broken into, as the player reads them.</summary>
+    public IReadOnlyList<string> Lines => Layout.Lines;
 
     /// <summary>The text as the player reads it.</summary>
     public string PlainText => ReadsMarks ? ColorMarks.Strip(Text) : Text;

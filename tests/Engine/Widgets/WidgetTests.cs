@@ -117,6 +117,25 @@ public class WidgetTests : EngineTest
         Assert.Equal(fits, twoLinesOfFive.FittedSize == 20);
     }
 
+    [Theory]
+    [InlineData("Tip: Light and Dark deal 30% more damage to each other.", 520)]
+    [InlineData("팁: 저항이 높으면 기절, 빙결 같은 상태 이상에 덜 걸립니다.", 480)]
+    [InlineData("ヒント：負けても、倒した分のゴールドは手に入ります。", 480)]
+    public void Balanced_lines_keep_their_number_and_share_the_words_evenly(string text, float width)
+    {
+        var label = new Label { Text = text, FontSize = 20, Size = new Vector2(width, 200), Wraps = true };
+        string[] greedy = [.. label.Lines];
+        label.Balances = true;
+
+        Assert.InRange(greedy.Length, 2, 4);
+        Assert.Equal(greedy.Length, label.Lines.Count);
+        Assert.Equal(text.Replace(" ", "", StringComparison.Ordinal), string.Concat(label.Lines).Replace(" ", "", StringComparison.Ordinal));
+        Assert.True(Spread(label.Lines) < Spread(greedy), $"{string.Join(" / ", greedy)} as {string.Join(" / ", label.Lines)}");
+        Assert.Equal(label.FontSize, label.FittedSize);
+
+        static int Spread(IReadOnlyList<string> lines) => lines.Max(line => line.Length) - lines.Min(line => line.Length);
+    }
+
     [Fact]
     public void Colour_marks_are_not_read_out_unless_the_text_is_a_players()
     {

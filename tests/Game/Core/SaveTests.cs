@@ -194,6 +194,33 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_starts_keep_only_the_newest_copies_of_each_kind_and_every_last_sound_record()
+    {
+        for (int start = 1; start <= 8; start++)
+        {
+            // Every other start finds the record unreadable; the others mend it at a loss beside a poorer previous one.
+            HeroData[] heroes = [Records.Hero(5), Records.Hero(7), Records.Hero(9)];
+            UserData previous = Records.With(heroes[..1]).And(record => record.Stage = 70 + start);
+            File.WriteAllText(_folder.File("userdata.previous.json"), RecordJson.Write(previous));
+            string current = RecordJson.Write(Records.With(heroes).And(record => record.Stage = 80 + start));
+            File.WriteAllText(
+                _folder.File("userdata.json"),
+                start % 2 == 1 ? $"{{ torn {start}" : current.Replace("""{\"no\":7,""", """{\"no\":7,\"lv\"400,"""));
+            Boot();
+            Assert.NotNull(Message);
+        }
+
+        string[] Kept(string reason) =>
+            [.. Directory.GetFiles(_folder.Path, $"userdata.{reason}-*.json").Select(Path.GetFileName).Order()!];
+        Assert.Equal(["userdata.damaged-2.json", "userdata.damaged-3.json", "userdata.damaged-4.json"], Kept("damaged"));
+        Assert.Equal(
+            ["userdata.before-repair-2.json", "userdata.before-repair-3.json", "userdata.before-repair-4.json"],
+            Kept("before-repair"));
+        Assert.Equal([72, 74, 76, 78], Kept("last-sound").Select(file => RecordJson.Read(File.ReadAllText(_folder.File(file))).Stage));
+        Assert.StartsWith("{ torn 7", File.ReadAllText(_folder.File("userdata.damaged-4.json")));
+    }
+
+    [Fact]
     public void A_game_killed_in_the_middle_of_play_loses_at_most_the_last_half_minute()
     {
         GameDriver game = Boot(Records.With(Records.Hero(level: 300)).And(record => record.Stage = 20));
@@ -241,7 +268,7 @@ public sealed class SaveTests : IDisposable
 
         game.Tap("CPopup.Btn_NO");
         game.Wait(MasterManager.AutoSaveSeconds);
-        Assert.Equal(GetString("str_save_store_failed"), Message);
+        Assert.Equal(GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_keeps_trying"), Message);
         game.Tap("CPopup.Btn_OK");
         game.Wait(MasterManager.AutoSaveSeconds);
         Assert.Null(Message);
@@ -249,6 +276,40 @@ public sealed class SaveTests : IDisposable
         Directory.Delete(_folder.File("userdata.json.tmp"));
         game.Wait(MasterManager.AutoSaveSeconds);
         Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+        Assert.Contains(GetString("save_complete"), Hub.m_MessagePopup.Notes);
+    }
+
+    [Fact]
+    public void Wherever_a_folder_stands_in_the_way_the_games_own_saves_name_it_and_store_the_record_as_soon_as_it_is_gone()
+    {
+        GameDriver game = Boot(Records.With(Records.Hero()));
+        string[] places = ["userdata.json", "userdata.json.tmp", "userdata.previous.json", "userdata.previous.json.tmp"];
+        var random = new Random(11);
+        for (int round = 0; round < 16; round++)
+        {
+            string place = places[random.Next(places.Length)];
+            string? moved = File.Exists(_folder.File(place)) ? File.ReadAllText(_folder.File(place)) : null;
+            File.Delete(_folder.File(place));
+            Directory.CreateDirectory(_folder.File(place));
+            string before = File.Exists(_folder.File("userdata.json")) ? Stored : "";
+            Playerdata.Record.Gold++;
+            game.Wait(MasterManager.AutoSaveSeconds * (1 + random.Next(3)));
+
+            string failure = GetString("str_save_folder_in_way", place);
+            Assert.Equal((failure + "\n" + GetString("str_save_keeps_trying"), failure), (Message, Playerdata.Instance.Failure));
+            Assert.Equal(before, File.Exists(_folder.File("userdata.json")) ? Stored : "");
+            game.Tap("CPopup.Btn_OK");
+
+            Directory.Delete(_folder.File(place));
+            if (moved is not null)
+            {
+                File.WriteAllText(_folder.File(place), moved);
+            }
+
+            // Told as soon as it went through.
+            game.WaitUntil(() => Hub.m_MessagePopup.Notes.Contains(GetString("save_complete")), MasterManager.AutoSaveSeconds + 1);
+            Assert.Equal(Playerdata.Record.Gold, RecordJson.Read(Stored).Gold);
+        }
     }
 
     [Theory]
@@ -390,29 +451,70 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    /// <param name="inTheWay">The file in whose place a folder stands; empty for a record that cannot be written out.</param>
     [Theory]
-    [InlineData("str_save_store_failed")]
-    [InlineData("str_save_build_failed")]
-    public void A_failed_save_is_shown_stores_nothing_and_does_not_quit(string failure)
+    [InlineData("userdata.json.tmp", true)]
+    [InlineData("userdata.json", false)]
+    [InlineData("", true)]
+    [InlineData("", false)]
+    public void A_quit_whose_save_fails_tells_why_and_quits_unsaved_only_when_told_to_while_the_game_keeps_trying(
+        string inTheWay, bool quit)
     {
         GameDriver game = Boot(Records.New());
         string before = Stored;
-        if (failure == "str_save_store_failed")
+        ItemData unwritable = Records.Item(1, first: float.NaN);
+        if (inTheWay.Length > 0)
         {
-            Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
+            File.Delete(_folder.File(inTheWay));
+            Directory.CreateDirectory(_folder.File(inTheWay));
         }
         else
         {
-            ItemManager.Add_ItemList(Records.Item(1, first: float.NaN));
+            ItemManager.Add_ItemList(unwritable);
         }
 
+        Playerdata.Record.Gold++;
         game.Back();
         game.Tap("CPopup.Btn_YES");
         game.Wait(1);
-        game.Pause();
 
-        Assert.Equal((GetString(failure), false, before), (Message, game.Runtime.HasQuit, Stored));
-        Assert.Empty(Hub.m_MessagePopup.Notes);
+        string cause = inTheWay.Length > 0 ? GetString("str_save_folder_in_way", inTheWay) : GetString("str_save_build_failed");
+        Assert.Equal((cause + "\n" + GetString("str_save_quit_unsaved"), false), (Message, game.Runtime.HasQuit));
+        if (quit)
+        {
+            game.Tap("CPopup.Btn_YES");
+            game.Wait(1);
+            Assert.Equal((true, before), (game.Runtime.HasQuit, Stored));
+            return;
+        }
+
+        game.Tap("CPopup.Btn_NO");
+        if (inTheWay.Length > 0)
+        {
+            Directory.Delete(_folder.File(inTheWay));
+        }
+        else
+        {
+            ItemManager.Bag.Remove(unwritable);
+        }
+
+        game.Wait(MasterManager.AutoSaveSeconds);
+        Assert.Equal((false, Playerdata.Record.Gold), (game.Runtime.HasQuit, RecordJson.Read(Stored).Gold));
+    }
+
+    [Fact]
+    public void A_quit_while_the_stored_record_cannot_be_read_says_so_and_promises_no_later_save()
+    {
+        // A link to itself, which no read gets through.
+        File.CreateSymbolicLink(_folder.File("userdata.json"), "userdata.json");
+        GameDriver game = Boot();
+        Assert.Equal(GetString("str_record_inaccessible"), Message);
+        game.Tap("CPopup.Btn_OK");
+
+        game.Back();
+        game.Tap("CPopup.Btn_YES");
+        Assert.Equal(GetString("str_record_inaccessible") + "\n" + GetString("str_save_quit_unsaved"), Message);
+        Assert.Equal("userdata.json", new FileInfo(_folder.File("userdata.json")).LinkTarget);
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public sealed class GamesServiceTests : IDisposable
     [Theory]
     [InlineData("Ann", "Ann")]
     [InlineData(" Annabel\tof the Twenty-Five Banners", "Annabel of the Twenty-Fi")]
+    [InlineData("", "Player")]
+    [InlineData("\u0007", "Player")]
     public void A_profile_copied_in_from_another_machine_is_made_private_with_a_name_that_a_server_takes(string name, string kept)
     {
         CopyIn(new Profile(Id) { Name = name }.ToJson());

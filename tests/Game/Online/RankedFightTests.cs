@@ -21,7 +21,7 @@ public class RankedFightTests
         using (PreparedGame bob = Start("Bob", 900))
         {
             bob.OpenGroup();
-            Assert.Equal(["Ann", "Bob"], bob.Names());
+            Assert.Equal(["Ann"], bob.Names());
             bob.Choose("Ann");
             bob.Fight();
             Assert.Subset(bob.Texts.ToHashSet(), new HashSet<string> { "Bob", "Ann" });
@@ -35,7 +35,7 @@ public class RankedFightTests
         using (PreparedGame ann = Start("Ann", 1))
         {
             ann.OpenGroup();
-            Assert.Equal(["Bob", "Ann"], ann.Names());
+            Assert.Equal(["Bob"], ann.Names());
             ann.Choose("Bob");
             Assert.Contains("Lv.900", ann.Texts);
             ann.Fight();
@@ -44,7 +44,7 @@ public class RankedFightTests
             Assert.Contains("Lose...\n-2 Point", ann.Notes);
             Assert.Equal((9, 100, 0), (Playerdata.Record.PvPTicket, Playerdata.Record.Dia, Playerdata.Record.HeroCoin));
             ann.OpenBoard();
-            Assert.Subset(ann.Texts.ToHashSet(), new HashSet<string> { "103P", "98P", "My Point : 98", "9/10" });
+            Assert.Subset(ann.Texts.ToHashSet(), new HashSet<string> { "103P", "My Point : 98", "9/10" });
         }
     }
 
@@ -58,8 +58,9 @@ public class RankedFightTests
         (wall.P_Armor, wall.P_Miss) = (80, 50);
         wall.Item[0] = Records.Item(8, first: 100_000);
         using var game = PreparedGame.Start(Ranked(wall));
+        Rivals.Enter(game.Server, "Rival", [wall], stage: TopRanking.FirstStage);
         game.OpenGroup();
-        game.Choose("Player");
+        game.Choose("Rival");
         game.Fight();
         double start = Time.UnscaledNow;
 
@@ -82,8 +83,9 @@ public class RankedFightTests
     public void Without_a_ticket_a_fight_costs_a_refill(int gems, int gemsLeft, int tickets, DJType mode)
     {
         using var game = PreparedGame.Start(Ranked().And(record => (record.PvPTicket, record.Dia) = (0, gems)));
+        Rivals.Enter(game.Server, "Rival", [Records.Hero()]);
         game.OpenGroup();
-        game.Choose("Player");
+        game.Choose("Rival");
 
         game.Tap("TopRanking.Btn_Fight");
         Assert.Equal(GetString("str_pvp_refill"), game.Message);

@@ -107,11 +107,11 @@ public class ServerSaveTests
         game.Tap("MasterManager.Btn_SaveLoad");
 
         game.Tap("SaveLoad.Btn_LocalSave");
-        Assert.Equal(GetString("str_save_store_failed"), game.Message);
+        Assert.Equal(GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_keeps_trying"), game.Message);
         game.Tap("CPopup.Btn_OK");
 
         game.UseSavePopup("SaveLoad.Btn_WebSave");
-        Assert.Equal(GetString("str_save_store_failed"), game.Message);
+        Assert.Equal(GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_keeps_trying"), game.Message);
         Assert.Equal([GetString("str_save_server_only")], game.Notes);
     }
 

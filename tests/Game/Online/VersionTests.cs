@@ -58,7 +58,7 @@ public class VersionTests
     [Theory]
     [InlineData(AppVersion, false)]
     [InlineData(PvpVersion, true)]
-    public void When_the_save_before_the_update_fails_the_player_reads_why_and_the_next_ok_quits_all_the_same(
+    public void When_the_save_before_the_update_fails_the_player_reads_why_and_quits_unsaved_only_when_told_to(
         string request, bool diskMended)
     {
         using var server = new ScriptedServer { Replies = { [request] = "49" } };
@@ -69,8 +69,9 @@ public class VersionTests
         DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
 
         game.Tap("CPopup.Btn_OK");
-        Assert.Equal((GetString("str_save_store_failed"), false), (game.Message, game.Runtime.HasQuit));
-        game.Tap("CPopup.Btn_OK");
+        string question = GetString("str_save_folder_in_way", "userdata.json.tmp") + "\n" + GetString("str_save_quit_unsaved");
+        Assert.Equal((question, false), (game.Message, game.Runtime.HasQuit));
+        game.Tap("CPopup.Btn_NO");
         Assert.Equal(GetString("str_need_update"), game.Message);
         if (diskMended)
         {
@@ -78,6 +79,11 @@ public class VersionTests
         }
 
         game.Tap("CPopup.Btn_OK");
+        if (!diskMended)
+        {
+            Assert.Equal((question, false), (game.Message, game.Runtime.HasQuit));
+            game.Tap("CPopup.Btn_YES");
+        }
 
         Assert.True(game.Runtime.HasQuit);
         Assert.Equal(diskMended, game.Stored.Dia == 777);

@@ -96,11 +96,16 @@ public class GameDriver : IDisposable
         Tap("CPopup.Btn_YES");
     }
 
-    public bool TryTap(string handler, int index = 0) => Find(handler, index) is { } button && TryTap(button);
+    public bool TryTap(string handler, int index = 0)
+    {
+        TakeReplies();
+        return Find(handler, index) is { } button && TryTap(button);
+    }
 
     /// <summary>Scrolls to a button and clicks it, unless something covers it.</summary>
     public bool TryTap(Button button)
     {
+        TakeReplies();
         if (!Reveal(button))
         {
             return false;
@@ -185,6 +190,18 @@ public class GameDriver : IDisposable
         _renderer?.Dispose();
         _ownServer?.Dispose();
         _lock.Dispose();
+    }
+
+    /// <summary>
+    /// Lets a frame pass if replies wait. The next frame hands them back before it plays the input, and one may cover
+    /// the button that a click was meant for; the screen is judged as the click will meet it.
+    /// </summary>
+    private void TakeReplies()
+    {
+        if (Runtime.IsAwaiting)
+        {
+            Frame();
+        }
     }
 
     private static bool IsBoundTo(Button button, string handler) =>

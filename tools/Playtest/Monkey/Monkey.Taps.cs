@@ -58,6 +58,17 @@ public sealed partial class Monkey
 
     private void Tap(Button button)
     {
+        // A reply from the server that has come is handed back before the click is played, and may cover the button.
+        if (Game.Runtime.IsAwaiting)
+        {
+            Do("frame", Game.Frame);
+        }
+
+        if (!Game.Reveal(button))
+        {
+            return;
+        }
+
         string handler = GameDriver.NameOf(button);
         _taps[handler] = _taps.GetValueOrDefault(handler) + 1;
         int team = MenuHero._instance.Get_DecCount();
@@ -67,9 +78,6 @@ public sealed partial class Monkey
             handler != "HeroDetail.Btn_Add" || MenuHero._instance.Get_DecCount() <= Math.Max(team, Playerdata.Record.Slot),
             "The deck has outgrown its slots.");
         Invariants.CheckTexts(Game);
-
-        // A reply from the server arrives with the next frame, and may cover the button that would be picked next.
-        Do("frame", Game.Frame);
     }
 
     private void RunErrand()

@@ -7,7 +7,8 @@ public sealed partial class DJManager : SingleNode<DJManager>
     private const int AskSaveAfterStage = 50;
     private const int TipRolls = 15;
 
-    private static readonly string[] Tips = ["str_tip3", "str_tip_wet", "str_tip2", "str_tip1", "str_tip4", "str_tip5", "str_tip6"];
+    /// <summary>The text keys of the tips that a join may show, in the order of the roll.</summary>
+    public static readonly IReadOnlyList<string> Tips = ["str_tip3", "str_tip_wet", "str_tip2", "str_tip1", "str_tip4", "str_tip5", "str_tip6"];
 
     /// <summary>Run once by the next exit, when the screen is covered.</summary>
     public Action? m_BossClearCallback;

@@ -39,6 +39,13 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
 
     public void QuitDelay() => StartRoutine(C_Quit());
 
+    /// <summary>
+    /// After a save for a quit failed: tells why, and lets the player stay while the game keeps trying, or quit without
+    /// the play since the last save.
+    /// </summary>
+    public void AskToQuitUnsaved(Action quit, Action? stay = null) =>
+        Ask(Playerdata.Instance.Failure + "\n" + GetString("str_save_quit_unsaved"), yes: quit, no: stay);
+
     /// <summary>Stores all that a quit must keep.</summary>
     /// <returns>False when the save failed, which the player has then been told.</returns>
     public bool SaveForQuit()
@@ -119,6 +126,10 @@ public sealed partial class MasterManager : SingleNode<MasterManager>, IFrameSte
         if (SaveForQuit())
         {
             QuitDelay();
+        }
+        else
+        {
+            AskToQuitUnsaved(QuitDelay);
         }
     }
 }

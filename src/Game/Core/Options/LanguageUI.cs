@@ -41,7 +41,9 @@ public sealed partial class LanguageUI : Node
             return;
         }
 
+        // Kept at once, so that the choice holds over a damaged record found next, as the language of a save does.
         Playerdata.Record.Language = (int)language;
+        Playerdata.Instance.KeepLanguage();
         Active = false;
         goOn();
         m_Action = null;

@@ -21,7 +21,7 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>A save that the game makes by itself is under way: it tells the player of a failure only once.</summary>
     private bool _savesByItself;
 
-    /// <summary>The player has been told that such a save failed, and none has been stored since.</summary>
+    /// <summary>The player has been told that a save failed, and none has been stored since.</summary>
     private bool _failureTold;
 
     /// <summary>The stored record was repaired, so the previous one is the last that was sound, and the next save keeps it.</summary>
@@ -39,6 +39,9 @@ public sealed class Playerdata : Singleton<Playerdata>
     /// <summary>How the record was found at start-up.</summary>
     public LoadResult Origin { get; private set; } = new(LoadOutcome.Sound);
 
+    /// <summary>Why the last save that failed did, in the player's words.</summary>
+    public string Failure { get; private set; } = "";
+
     /// <summary>A server copy has been stored for the next start. Nothing of this run may be saved over it.</summary>
     public bool IsReplaced { get; private set; }
 
@@ -51,13 +54,16 @@ public sealed class Playerdata : Singleton<Playerdata>
         (Origin, userdata) = (data, data.Record ?? userdata);
         _keepsPrevious = data.Outcome == LoadOutcome.Repaired;
 
-        // The language was lost with the record, and the news of that is no use in one that the player cannot read.
-        if (data is { Record: null, Outcome: not LoadOutcome.Sound }
-            && App.Preferences.GetNumber(SavedLanguage) is > 0 and float language)
+        // Damage may have reached the language, and an older record may hold an older one: the language kept at the last
+        // save holds then, for the news of the damage too, which is no use in a language that the player cannot read.
+        if (data is not { Outcome: LoadOutcome.Sound, Record: not null } && KeptLanguage() is { } language)
         {
             userdata.Language = (int)language;
         }
     }
+
+    /// <summary>Keeps the record's language beside it, where damage to the record cannot reach it.</summary>
+    public void KeepLanguage() => App.Preferences.SetNumber(SavedLanguage, userdata.Language);
 
     /// <summary>
     /// Writes the video cooldown, then the whole record, so that no stored record holds a video's reward without its
@@ -146,7 +152,7 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
         catch (Exception error)
         {
-            ReportFailure("str_save_build_failed", error.ToString());
+            ReportFailure(GetString("str_save_build_failed"), error.ToString());
             return null;
         }
     }
@@ -186,6 +192,12 @@ public sealed class Playerdata : Singleton<Playerdata>
     {
         if (error is null)
         {
+            // The player was told that the game keeps trying: now it is through.
+            if (_failureTold)
+            {
+                Hub.OpenMesaage(GetString("save_complete"));
+            }
+
             _failureTold = false;
             KeepPreferences();
             return;
@@ -197,20 +209,33 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
 
         _savesByItself = true;
-        ReportFailure("str_save_store_failed", error.Message);
+        ReportFailure(FailureOf(error), error.Message);
         _savesByItself = false;
     }
 
-    private void ReportFailure(string key, string cause)
+    /// <summary>What the player is told of a disk that refused a save.</summary>
+    private string FailureOf(Exception error) => Origin.Outcome == LoadOutcome.Inaccessible
+        ? GetString("str_record_inaccessible")
+        : SafeFile.RefusalOf(error) switch
+        {
+            DiskRefusal.Full => GetString("str_save_disk_full"),
+            DiskRefusal.NotAllowed => GetString("str_save_not_allowed"),
+            DiskRefusal.FolderInTheWay => GetString("str_save_folder_in_way", Path.GetFileName(((FolderInTheWayException)error).Folder)),
+            _ => GetString("str_save_store_failed"),
+        };
+
+    /// <summary>
+    /// Tells the player why a save failed, and that the saves of the game's own go on trying, as they do while the record
+    /// differs from the stored one: closing the game would lose the play since the last save. They stop only for a
+    /// stored record that the disk would not let be read, of which the player was told at the start.
+    /// </summary>
+    private void ReportFailure(string failure, string cause)
     {
         App.Log($"The save failed: {cause}");
-        if (!_savesByItself)
+        Failure = failure;
+        if (!_savesByItself || (!_failureTold && !Hub.m_Popup.Active))
         {
-            Hub.Tell(GetString(key));
-        }
-        else if (!_failureTold && !Hub.m_Popup.Active)
-        {
-            Hub.Tell(GetString(key));
+            Hub.Tell(Origin.Outcome == LoadOutcome.Inaccessible ? failure : failure + "\n" + GetString("str_save_keeps_trying"));
             _failureTold = true;
         }
     }
@@ -228,9 +253,14 @@ public sealed class Playerdata : Singleton<Playerdata>
         }
     }
 
+    /// <summary>The language kept at the last save, or null when none of the game's languages is kept.</summary>
+    private static KEY? KeptLanguage() =>
+        App.Preferences.FindNumber(SavedLanguage) is { } number && (int)number == number && (KEY)(int)number is var language
+        && Enum.IsDefined(language) ? language : null;
+
     private void KeepPreferences()
     {
-        App.Preferences.SetNumber(SavedLanguage, userdata.Language);
+        KeepLanguage();
         if (userdata.Stage > 1)
         {
             App.Preferences.SetFlag(SaveFlag, true);
@@ -243,10 +273,11 @@ public sealed class Playerdata : Singleton<Playerdata>
         _writing.Wait();
         if (Write(App.Saves, text) is { } error)
         {
-            ReportFailure("str_save_store_failed", error.Message);
+            ReportFailure(FailureOf(error), error.Message);
             return false;
         }
 
+        _failureTold = false;
         return true;
     }
 

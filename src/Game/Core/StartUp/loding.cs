@@ -4,6 +4,7 @@ namespace FifteenBanners.Game.Core;
 public sealed partial class loding : Node
 {
     private const string LanguageChosen = "language_select";
+    private const string LastSoundCopy = "last-sound";
     private const float ZoomFrom = 0.945f;
     private const float ZoomTo = 0.93f;
     private const float ZoomSpeed = 0.015f;
@@ -29,6 +30,8 @@ public sealed partial class loding : Node
 
     private static void LoadData()
     {
+        // While the player plays on from a mended record, the last sound one holds what the repair lost, and only it.
+        App.Saves.KeepForGood(LastSoundCopy);
         Playerdata.Instance.Set_Data(RecordLoader.Load());
         Language_choice();
         Runtime.Current.SwitchScene(() => new MainScene());

@@ -9,9 +9,6 @@ public sealed class Version : SingleNode<Version>
     private const string Addres = "/Version.php";
     private const string Addres_PvPVer = "/PvpVersion.php";
 
-    /// <summary>After a failed save for the update, the next OK quits all the same, as closing the window twice does.</summary>
-    private bool _saveFailed;
-
     /// <param name="callback">Hears whether an update was demanded.</param>
     public void Start_Get_PvpVersion(Action<bool> callback) => Check(Addres_PvPVer, PvpVersion, callback);
 
@@ -43,14 +40,13 @@ public sealed class Version : SingleNode<Version>
     private void LeaveForUpdate()
     {
         App.OpenUrl(Settings.Current.StoreUrl);
-        if (Hub.SaveForQuit() || _saveFailed)
+        if (Hub.SaveForQuit())
         {
             App.Quit();
             return;
         }
 
-        // The box tells why the save failed. With the back key dead its OK must lead back to the way out.
-        _saveFailed = true;
-        Hub.Tell(Hub.m_Popup.Text, DemandUpdate);
+        // With the back key dead, staying must lead back to the way out, whose OK tries the save again.
+        Hub.AskToQuitUnsaved(App.Quit, stay: DemandUpdate);
     }
 }

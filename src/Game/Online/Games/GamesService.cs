@@ -15,7 +15,7 @@ public sealed class GamesService
             Profile profile = stored is null ? Profile.New() : Profile.Read(stored) ?? Replace(stored);
             if (!string.IsNullOrWhiteSpace(GameApp.Options.PlayerName))
             {
-                profile.Name = PlayerNames.Tidy(GameApp.Options.PlayerName);
+                profile.Name = PlayerNames.Own(GameApp.Options.PlayerName);
             }
 
             // A profile copied in from another machine may be open to everybody, and writing it again closes it.

@@ -15,7 +15,7 @@ public sealed partial class Profile(string id)
 
     public string Id { get; } = id;
 
-    public string Name { get; set; } = "Player";
+    public string Name { get; set; } = PlayerNames.Usual;
 
     /// <summary>The identifiers of the unlocked achievements.</summary>
     public List<string> Achievements { get; private init; } = [];
@@ -31,7 +31,7 @@ public sealed partial class Profile(string id)
         {
             var json = JsonElement.Parse(text);
             return json.Text("id") is { Length: > 0 } id && json.Text("name") is { } name
-                ? new Profile(id) { Name = PlayerNames.Tidy(name), Achievements = Unlocked(json) }
+                ? new Profile(id) { Name = PlayerNames.Own(name), Achievements = Unlocked(json) }
                 : null;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)

@@ -142,7 +142,7 @@ public sealed partial class TopRanking : SingleNode<TopRanking>
         return true;
     }
 
-    /// <summary>The reply holds the player and those above, then those below, both nearest first.</summary>
+    /// <summary>The reply holds those above the player, then those below, both nearest first; the player is in neither.</summary>
     private bool Set_Grid_MyGroup(string text)
     {
         int mark = text.IndexOf('^', StringComparison.Ordinal);

@@ -46,4 +46,21 @@ public static class CoreScenes
         game.Tap("TabManager.Btn_StageClick");
         game.Back();
     }
+
+    /// <summary>The longest news of a failed save: a folder stands where the temporary file belongs.</summary>
+    [GalleryScene("save-failed")]
+    public static void SaveFailed(PreparedGame game)
+    {
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
+        game.Tap("MasterManager.Btn_SaveLoad");
+        game.Tap("SaveLoad.Btn_LocalSave");
+    }
+
+    [GalleryScene("save-failed-quit")]
+    public static void SaveFailedQuit(PreparedGame game)
+    {
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "userdata.json.tmp"));
+        game.Back();
+        game.Tap("CPopup.Btn_YES");
+    }
 }
