@@ -18,37 +18,6 @@ public sealed class GameDatabase : IDisposable
     /// <summary>In place of a file: a database that ends with its server.</summary>
     public const string InMemory = ":memory:";
 
-    /// <summary>How long a change waits for its turn and for the file, well within the 30 seconds that the game waits.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-
-    /// <summary>How often a change that has its turn tries the file again while another process holds it.</summary>
-    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(25);
-
-    /// <summary>
-    /// The changes that may wait at once, the one that has its turn among them. A change takes a millisecond or two, so
-    /// these pass in a moment once the file is free; more are refused at once, and hold nothing while a lock lasts.
-    /// </summary>
-    private const int MostWaiting = 64;
-
-    /// <summary>
-    /// How long the journal may grow. While another process reads, such as a backup tool in the middle of its copy, the
-    /// journal cannot start over, and every change adds its pages to it, also one that only replaces a player's record.
-    /// </summary>
-    private const long LongestJournal = 32L * 1024 * 1024;
-
-    /// <summary>
-    /// The room that a player is given when the server first takes them: their largest record and entry, with the pages
-    /// and the index entries around them, which take up to 16 KB more.
-    /// </summary>
-    public const long RoomEach = 288 * 1024;
-
-    /// <summary>
-    /// The pages of the schema itself, which are there before the first player, and of what the addresses that added
-    /// players within the last day took, a row or two for each of those players.
-    /// </summary>
-    private const long OwnRoom = 512 * 1024;
-
-    private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
     private const string OwnStanding = "(SELECT standing FROM players WHERE key = ?1)";
 
@@ -83,7 +52,7 @@ public sealed class GameDatabase : IDisposable
 
     private readonly Line _writer;
     private readonly Line _reader;
-    private readonly Turns _turns = new(MostWaiting);
+    private readonly Turns _turns = new(Limits.MostWaiting);
     private readonly AsyncLocal<bool> _inTurn = new();
     private readonly int? _mostPages;
 
@@ -195,12 +164,12 @@ public sealed class GameDatabase : IDisposable
         {
             GiveRoom((byte[])values[0]);
             long? points =
-                Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
+                PointsAfter("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
             if (points is null)
             {
                 Run(
                     "INSERT INTO players (key, name, stage, relic_ap, relic_hp, team, points) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7)",
-                    [.. values, StartingPoints]);
+                    [.. values, Points.Starting]);
             }
 
             alongside?.Invoke();
@@ -213,7 +182,10 @@ public sealed class GameDatabase : IDisposable
     /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
     public Task<long?> AddPoints(string id, int points, string? sender = null) =>
-        Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points), sender, id);
+        Change(
+            () => PointsAfter($"UPDATE players SET points = max({Points.Least}, points + ?2) WHERE key = ?1", KeyOf(id), points),
+            sender,
+            id);
 
     public List<RankedPlayer> Top(int skipped, int count) =>
         Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
@@ -306,7 +278,7 @@ public sealed class GameDatabase : IDisposable
     private async Task<T> TakeTurn<T>(Func<T> change, string? sender, string? id)
     {
         long start = Environment.TickCount64;
-        if (await _turns.Take(sender, id, Patience) is { } refusal)
+        if (await _turns.Take(sender, id, Limits.Patience) is { } refusal)
         {
             throw new SqliteException(refusal, SQLitePCL.raw.SQLITE_BUSY);
         }
@@ -323,12 +295,12 @@ public sealed class GameDatabase : IDisposable
                     return result;
                 }
 
-                if (Environment.TickCount64 - start >= Patience.TotalMilliseconds)
+                if (Environment.TickCount64 - start >= Limits.Patience.TotalMilliseconds)
                 {
                     throw Busy();
                 }
 
-                await Task.Delay(Retry);
+                await Task.Delay(Limits.Retry);
             }
         }
         finally
@@ -351,7 +323,7 @@ public sealed class GameDatabase : IDisposable
             return;
         }
 
-        if (_mostBytes is { } most && OwnRoom + ((_players + _joining + 1) * RoomEach) > most)
+        if (_mostBytes is { } most && Limits.OwnRoom + ((_players + _joining + 1) * Limits.RoomEach) > most)
         {
             throw new NoRoomException(most);
         }
@@ -361,7 +333,7 @@ public sealed class GameDatabase : IDisposable
 
     private long? Size(string query, string id) => _reader.Query(row => (long?)row.GetInt64(0), query, KeyOf(id)).FirstOrDefault();
 
-    private long? Points(string update, params object[] values) =>
+    private long? PointsAfter(string update, params object[] values) =>
         _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
 
     /// <summary>Runs a statement that writes, within the turn of the change that calls it.</summary>
@@ -383,7 +355,7 @@ public sealed class GameDatabase : IDisposable
         {
             _journal = file == InMemory ? null : file + "-wal";
             var settings =
-                new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Patience) };
+                new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Limits.Patience) };
             _connection = new SqliteConnection(settings.ToString());
             _connection.Open();
 
@@ -438,7 +410,8 @@ public sealed class GameDatabase : IDisposable
             }
         }
 
-        private bool IsJournalLong() => _journal is not null && new FileInfo(_journal) is { Exists: true, Length: > LongestJournal };
+        private bool IsJournalLong() =>
+            _journal is not null && new FileInfo(_journal) is { Exists: true, Length: > Limits.LongestJournal };
 
         /// <summary>Runs calls in one transaction: they see one state of the database, and their changes land together.</summary>
         public T InOneGo<T>(Func<T> calls)

@@ -14,8 +14,6 @@ namespace FifteenBanners.Server;
 /// </summary>
 internal sealed class Growth
 {
-    private const double Megabyte = 1024 * 1024;
-
     /// <summary>The waiting senders that are counted; beyond them, a flood from many more waits as the rest do.</summary>
     private const int MostWaiting = 1000;
 
@@ -26,31 +24,29 @@ internal sealed class Growth
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     /// <summary>Bytes over a minute and a day, then new players over a minute and a day.</summary>
-    private static readonly (double Most, TimeSpan Span)[] Allowances =
-        [(20 * Megabyte, Minute), (100 * Megabyte, Day), (100, Minute), (1000, Day)];
+    private static readonly (double Most, TimeSpan Span)[] Allowances = Limits.EachAddress;
 
     private readonly TimeProvider _clock;
     private readonly GameDatabase _database;
 
     /// <summary>
-    /// What all senders together may add within any minute and any day: bytes, and new players, each new player counted as
-    /// large as the room that they are given, so that a known player, who only fills their room, is never refused by this.
-    /// Unlike an allowance, which gives its whole and then what it fills again, this holds every span to the bound, the
-    /// first one too.
+    /// The new players that all senders together may add within any minute and any day, each counted as large as the room
+    /// that they are given, so that a known player, who only fills their room, is never refused by this. Unlike an
+    /// allowance, which gives its whole and then what it fills again, this holds every span to the bound, the first one too.
     /// </summary>
     private static readonly int[] MostNew =
-    [
-        Math.Min(400, (int)(60 * Megabyte / GameDatabase.RoomEach)),
-        Math.Min(4000, (int)(600 * Megabyte / GameDatabase.RoomEach)),
-    ];
+        [.. Limits.AllAddresses.Select(bound => Math.Min(bound.MostPlayers, (int)(bound.MostBytes / Limits.RoomEach)))];
 
-    private readonly Window[] _all = [new(Minute, MostNew[0]), new(Day, MostNew[1])];
+    /// <summary>The new players of a minute that may come at once.</summary>
+    private static readonly int AtOnce = (int)(MostNew[0] * Limits.AtOnce);
+
+    private readonly Window[] _all = [.. Limits.AllAddresses.Select((bound, i) => new Window(bound.Span, MostNew[i]))];
 
     /// <summary>
     /// Half of a minute's new players may come at once, and the rest only as the minute goes by, so that no flood takes a
     /// whole minute's in a moment and leaves none for the rest of it.
     /// </summary>
-    private readonly Flow _flow = new(MostNew[0] / 2, (MostNew[0] - (MostNew[0] / 2)) / Minute.TotalSeconds);
+    private readonly Flow _flow = new(AtOnce, (MostNew[0] - AtOnce) / Limits.AllAddresses[0].Span.TotalSeconds);
 
     private readonly Dictionary<string, Spent> _spent = [];
 

@@ -21,25 +21,10 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
 
     private const string Full = "The server is full.";
 
-    private const int PageSize = 20;
-    private const int GroupHalf = 10;
-    private const int WinPoints = 3;
-    private const int LossPoints = -2;
-
-    // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
-    // at its longest it would take 74 KB.
-    private const int LongestRecord = 256 * 1024;
-
-    /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
-    private static readonly TimeSpan ResultPace = TimeSpan.FromSeconds(5);
-
-    /// <summary>The game saves when the player taps a button and then answers yes, or after a fight; no sooner.</summary>
-    private static readonly TimeSpan SavePace = TimeSpan.FromSeconds(1);
-
     private static readonly TimeSpan FullNews = TimeSpan.FromHours(1);
 
-    private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
-    private readonly Pace? _saves = clock is null ? null : new Pace(SavePace, clock);
+    private readonly Pace? _results = clock is null ? null : new Pace(Limits.ResultPace, clock);
+    private readonly Pace? _saves = clock is null ? null : new Pace(Limits.SavePace, clock);
     private readonly Growth? _growth = clock is null ? null : new Growth(clock, database);
 
     private long _toldFull;
@@ -131,7 +116,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         string id = form.Filled("userid");
         string record = form.Filled("data");
         int bytes = Encoding.UTF8.GetByteCount(record);
-        if (bytes > LongestRecord)
+        if (bytes > Limits.LongestRecord)
         {
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
@@ -139,7 +124,7 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         string player = Convert.ToHexString(GameDatabase.KeyOf(id));
         if (_saves?.Admits(player) == false)
         {
-            throw new Refusal("One save a second.", StatusCodes.Status429TooManyRequests, SavePace);
+            throw new Refusal("One save a second.", StatusCodes.Status429TooManyRequests, Limits.SavePace);
         }
 
         Grant? grant = null;
@@ -160,8 +145,8 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     {
         string id = form.Filled("userid");
         var entry = new Entry(
-            form.Text("username", 2 * EntryShape.LongestName, EntryShape.IsName),
-            form.Whole("stage", 1, EntryShape.HighestStage),
+            form.Text("username", 2 * Limits.LongestName, EntryShape.IsName),
+            form.Whole("stage", 1, Limits.HighestStage),
             form.Text("relicap", EntryShape.LongestLevels, EntryShape.AreLevels),
             form.Text("relichp", EntryShape.LongestLevels, EntryShape.AreLevels),
             form.Text("teamdec", EntryShape.LongestTeam, EntryShape.IsTeam));
@@ -182,11 +167,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             }
         }
 
-        int point = form.OneOf("point", WinPoints, LossPoints);
+        int point = form.OneOf("point", Points.Win, Points.Loss);
         string player = Convert.ToHexString(GameDatabase.KeyOf(id));
         if (_results?.Admits(player) == false)
         {
-            throw new Refusal("One result every five seconds.", StatusCodes.Status429TooManyRequests, ResultPace);
+            throw new Refusal("One result every five seconds.", StatusCodes.Status429TooManyRequests, Limits.ResultPace);
         }
 
         try
@@ -232,10 +217,10 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Text("userid");
-            return ToJson(database.Top(skipped, PageSize));
+            return ToJson(database.Top(skipped, Points.Page));
         }
 
-        (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), GroupHalf);
+        (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), Points.GroupHalf);
 
         // The game shows no group whose first list is empty, so for the player at the top the nearest below comes first.
         if (upward.Count == 0 && downward.Count > 0)

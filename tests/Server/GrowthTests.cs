@@ -186,7 +186,7 @@ public sealed class GrowthTests : IDisposable
             }
 
             Assert.Equal((HttpStatusCode.InsufficientStorage, "The server is full."), refusal);
-            Assert.InRange(joined.Count, (Size / GameDatabase.RoomEach) - 3, Size / GameDatabase.RoomEach);
+            Assert.InRange(joined.Count, (Size / Limits.RoomEach) - 3, Size / Limits.RoomEach);
 
             // Then each grows, in a random order, up to its largest record and entry; none is refused.
             Dictionary<string, string> records = [];
