@@ -86,7 +86,7 @@ public sealed class GameServer : IDisposable
         }
         catch (InvalidDataException damage) when (sharing is null)
         {
-            _keptDatabase = GameDatabase.SetAside(file);
+            _keptDatabase = DatabaseFile.SetAside(file);
             log($"{damage.Message} It is kept as {_keptDatabase}, and a fresh one takes its place.");
             return new GameDatabase(file);
         }
