@@ -10,7 +10,7 @@ namespace FifteenBanners.Server;
 /// allowance starts full and fills again steadily over its span, and a sender whose allowances are whole again is
 /// forgotten. All senders together are held to a bound of new players in any minute and in any day, which they share: a
 /// sender that has added few goes before one that has added many. What a change takes is given back if it is refused,
-/// and what changes on the disk took is kept there too, so that a restart starts no allowance afresh.
+/// and what the changes on the disk that added players took is kept there too, so that a restart starts no bound afresh.
 /// </summary>
 internal sealed class Growth
 {
@@ -26,9 +26,6 @@ internal sealed class Growth
     /// <summary>Bytes over a minute and a day, then new players over a minute and a day.</summary>
     private static readonly (double Most, TimeSpan Span)[] Allowances = Limits.EachAddress;
 
-    private readonly TimeProvider _clock;
-    private readonly GameDatabase _database;
-
     /// <summary>
     /// The new players that all senders together may add within any minute and any day, each counted as large as the room
     /// that they are given, so that a known player, who only fills their room, is never refused by this. Unlike an
@@ -40,6 +37,8 @@ internal sealed class Growth
     /// <summary>The new players of a minute that may come at once.</summary>
     private static readonly int AtOnce = (int)(MostNew[0] * Limits.AtOnce);
 
+    private readonly TimeProvider _clock;
+    private readonly GameDatabase _database;
     private readonly Window[] _all = [.. Limits.AllAddresses.Select((bound, i) => new Window(bound.Span, MostNew[i]))];
 
     /// <summary>
