@@ -9,13 +9,6 @@ namespace FifteenBanners.Server;
 /// </summary>
 internal static class EntryShape
 {
-    /// <summary>The top of the stage ladder.</summary>
-    public const int HighestStage = 2_500_000;
-
-    /// <summary>The letters of a name that the game keeps, and shows.</summary>
-    public const int LongestName = 24;
-
-    private const int LargestTeam = 15;
     private const int Elements = 5;
 
     /// <summary>Five levels of ten digits at most, and the commas between them.</summary>
@@ -38,10 +31,10 @@ internal static class EntryShape
     /// Fifteen heroes as the game writes them with every number at its longest: each key once, and no white space. A
     /// team that is no longer makes a full list a few hundred kilobytes.
     /// </summary>
-    public static readonly int LongestTeam = 2 + (LargestTeam * LongestHero()) + LargestTeam - 1;
+    public static readonly int LongestTeam = 2 + (Limits.LargestTeam * LongestHero()) + Limits.LargestTeam - 1;
 
     /// <summary>The most bytes of an entry's texts, in UTF-8, in which a letter takes four at most.</summary>
-    public static readonly int LargestEntry = (4 * LongestName) + (2 * LongestLevels) + LongestTeam;
+    public static readonly int LargestEntry = (4 * Limits.LongestName) + (2 * LongestLevels) + LongestTeam;
 
     /// <summary>A JSON array of at most fifteen heroes, each with the game's keys and numbers as it writes them.</summary>
     /// <remarks>
@@ -59,7 +52,7 @@ internal static class EntryShape
         {
             using var json = JsonDocument.Parse(text);
             return json.RootElement is { ValueKind: JsonValueKind.Array } heroes
-                && heroes.GetArrayLength() <= LargestTeam
+                && heroes.GetArrayLength() <= Limits.LargestTeam
                 && heroes.EnumerateArray().All(IsHero);
         }
         catch (JsonException)
@@ -76,7 +69,7 @@ internal static class EntryShape
     /// each control character of a name, and gives a blank one the usual name.
     /// </summary>
     public static bool IsName(string text) =>
-        !string.IsNullOrWhiteSpace(text) && !text.Any(char.IsControl) && text.EnumerateRunes().Count() <= LongestName;
+        !string.IsNullOrWhiteSpace(text) && !text.Any(char.IsControl) && text.EnumerateRunes().Count() <= Limits.LongestName;
 
     private static int LongestHero() =>
         2 + WholeKeys.Length + RealKeys.Length - 1

@@ -13,17 +13,12 @@ namespace FifteenBanners.Server;
 /// </remarks>
 internal sealed class Form(Dictionary<string, List<string>> fields)
 {
-    private const int LargestBody = 1024 * 1024;
-
-    /// <summary>More fields than any request has, as forms are commonly held to.</summary>
-    private const int MostFields = 1024;
-
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static async Task<Form> Read(HttpRequest request)
     {
         // Refused unread, the rest of the body is drained, so that the sender gets to hear the answer.
-        if (request.ContentLength > LargestBody)
+        if (request.ContentLength > Limits.LargestBody)
         {
             throw new BadHttpRequestException("The body is over 1 MB.", StatusCodes.Status413PayloadTooLarge);
         }
@@ -33,13 +28,13 @@ internal sealed class Form(Dictionary<string, List<string>> fields)
             throw new BadHttpRequestException("The body is not a form.", StatusCodes.Status415UnsupportedMediaType);
         }
 
-        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestBody;
+        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.LargestBody;
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         return new Form(Fields(body.GetBuffer().AsSpan(0, (int)body.Length)));
     }
 
-    public string Text(string name, int longest = LargestBody) =>
+    public string Text(string name, int longest = Limits.LargestBody) =>
         fields.GetValueOrDefault(name) is [{ } text] && text.Length <= longest ? text : throw Malformed(name);
 
     public string Text(string name, int longest, Func<string, bool> isSound) =>
@@ -73,7 +68,7 @@ internal sealed class Form(Dictionary<string, List<string>> fields)
                 continue;
             }
 
-            if (++count > MostFields)
+            if (++count > Limits.MostFields)
             {
                 throw new BadHttpRequestException("The form is malformed.");
             }

@@ -1,70 +1,35 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Threading;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace FifteenBanners.Server;
 
 /// <summary>The saved records and the ranking, keyed by a hash of the player id. A change is on disk when its call ends.</summary>
 /// <remarks>
-/// Changes take turns on one connection and reads on another, so that a change kept waiting by a lock on the file holds up
-/// only the changes behind it. A change waits without holding a thread, and only so many may wait at once; those that
-/// tell their sender take their turns in rotation, and once all places are held, each sender and each player holds its fair
-/// share of them.
+/// Changes take their turns (<see cref="WriteTurns"/>) on one session and reads run on another, so that a change kept
+/// waiting by a lock on the file holds up only the changes behind it.
 /// </remarks>
 public sealed class GameDatabase : IDisposable
 {
     /// <summary>In place of a file: a database that ends with its server.</summary>
     public const string InMemory = ":memory:";
 
-    /// <summary>How long a change waits for its turn and for the file, well within the 30 seconds that the game waits.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-
-    /// <summary>How often a change that has its turn tries the file again while another process holds it.</summary>
-    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(25);
-
-    /// <summary>
-    /// The changes that may wait at once, the one that has its turn among them. A change takes a millisecond or two, so
-    /// these pass in a moment once the file is free; more are refused at once, and hold nothing while a lock lasts.
-    /// </summary>
-    private const int MostWaiting = 64;
-
-    /// <summary>
-    /// How long the journal may grow. While another process reads, such as a backup tool in the middle of its copy, the
-    /// journal cannot start over, and every change adds its pages to it, also one that only replaces a player's record.
-    /// </summary>
-    private const long LongestJournal = 32L * 1024 * 1024;
-
-    private const int StartingPoints = 100;
     private const string Listed = "SELECT points, name, stage, relic_ap, relic_hp, team FROM players";
     private const string OwnStanding = "(SELECT standing FROM players WHERE key = ?1)";
 
-    // The standing is the whole order in one indexed number: more points first, and among equals whoever joined first.
-    // A player's neighbours are then a short walk along the index, however many share their points.
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
-        BEGIN;
-        CREATE TABLE IF NOT EXISTS saves (key BLOB PRIMARY KEY, record TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS players (
-            joined INTEGER PRIMARY KEY,
-            key BLOB NOT NULL UNIQUE,
-            points INTEGER NOT NULL,
-            name TEXT NOT NULL,
-            stage INTEGER NOT NULL,
-            relic_ap TEXT NOT NULL,
-            relic_hp TEXT NOT NULL,
-            team TEXT NOT NULL,
-            standing INTEGER AS (joined - (points << 32)));
-        CREATE INDEX IF NOT EXISTS players_by_standing ON players (standing);
-        COMMIT;
-        """;
 
-    private readonly Line _writer;
-    private readonly Line _reader;
-    private readonly Turns _turns = new(MostWaiting);
-    private readonly AsyncLocal<bool> _inTurn = new();
+    private readonly Session _writer;
+    private readonly Session _reader;
+    private readonly WriteTurns _turns;
+    private readonly int? _mostPages;
+
+    /// <summary>The players given room, each once: those with a save or an entry, or both.</summary>
+    private long _players;
+
+    /// <summary>The players that the change under way adds, counted once it is on the disk.</summary>
+    private long _joining;
+
+    private long? _mostBytes;
 
     /// <param name="mostPages">The most pages that the file may take, as if the disk held no more; else the disk's room.</param>
     /// <exception cref="InvalidDataException">The file holds something other than a sound database.</exception>
@@ -75,18 +40,23 @@ public sealed class GameDatabase : IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        _writer = new Line(file);
+        _writer = new Session(file);
         try
         {
-            Check(file);
-            _writer.Query(row => row, Schema);
+            DatabaseFile.Check(_writer, file);
+            _writer.Query(row => row, DatabaseFile.Schema);
+            _mostPages = mostPages;
             if (mostPages is { } most)
             {
                 _writer.Query(row => row, $"PRAGMA max_page_count = {most}");
             }
 
+            _players = _writer.Query(
+                row => row.GetInt64(0), "SELECT count(*) FROM (SELECT key FROM saves UNION SELECT key FROM players)").First();
+
             // A database in memory is the connection's own, and nothing outside can lock it.
-            _reader = file == InMemory ? _writer : new Line(file);
+            _reader = file == InMemory ? _writer : new Session(file);
+            _turns = new WriteTurns(_writer, () => _joining = 0, () => _players += _joining);
         }
         catch (Exception)
         {
@@ -95,9 +65,40 @@ public sealed class GameDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// The bytes that the file may take. Each player is given room when they first come, and new players are refused with
+    /// <see cref="NoRoomException"/> once the room given would pass this; those given room may fill it at will. Null for
+    /// no bound but the disk.
+    /// </summary>
+    public long? MostBytes
+    {
+        get => _mostBytes;
+        set
+        {
+            _mostBytes = value;
+            if (value is { } bytes)
+            {
+                long page = _writer.Query(row => row.GetInt64(0), "PRAGMA page_size").First();
+                _writer.Query(row => row, $"PRAGMA max_page_count = {Math.Min(_mostPages ?? long.MaxValue, bytes / page)}");
+            }
+        }
+    }
+
     /// <param name="sender">Who sent the change, for a fair share of the places to wait; null for none.</param>
-    public Task Save(string id, string record, string? sender = null) =>
-        Change(() => Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", KeyOf(id), record), sender, id);
+    /// <param name="alongside">Writes more in the same turn, to land on the disk with the change or not at all.</param>
+    public Task Save(string id, string record, string? sender = null, Action? alongside = null) => _turns.Change(() =>
+    {
+        byte[] key = KeyOf(id);
+        GiveRoom(key);
+        Run("INSERT OR REPLACE INTO saves VALUES (?1, ?2)", key, record);
+        alongside?.Invoke();
+        return 0;
+    },
+    sender,
+    id);
+
+    /// <summary>Whether the player has a save or an entry, and so has been given room.</summary>
+    public bool IsKnown(string id) => IsKnown(_reader, KeyOf(id));
 
     public string? Load(string id) =>
         _reader.Query(row => row.GetString(0), "SELECT record FROM saves WHERE key = ?1", KeyOf(id)).FirstOrDefault();
@@ -122,21 +123,24 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>Makes or refreshes a player's entry.</summary>
     /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
+    /// <inheritdoc cref="Save" path="/param[@name='alongside']"/>
     /// <returns>Their points, or null when they have just joined.</returns>
-    public Task<long?> Register(string id, Entry entry, string? sender = null)
+    public Task<long?> Register(string id, Entry entry, string? sender = null, Action? alongside = null)
     {
         object[] values = [KeyOf(id), entry.Name, entry.Stage, entry.RelicAp, entry.RelicHp, entry.Team];
-        return Change(() =>
+        return _turns.Change(() =>
         {
+            GiveRoom((byte[])values[0]);
             long? points =
-                Points("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
+                PointsAfter("UPDATE players SET (name, stage, relic_ap, relic_hp, team) = (?2, ?3, ?4, ?5, ?6) WHERE key = ?1", values);
             if (points is null)
             {
                 Run(
                     "INSERT INTO players (key, name, stage, relic_ap, relic_hp, team, points) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7)",
-                    [.. values, StartingPoints]);
+                    [.. values, Points.Starting]);
             }
 
+            alongside?.Invoke();
             return points;
         },
         sender,
@@ -146,7 +150,10 @@ public sealed class GameDatabase : IDisposable
     /// <inheritdoc cref="Save" path="/param[@name='sender']"/>
     /// <returns>The new total, which is never below 0, or null for a player without an entry.</returns>
     public Task<long?> AddPoints(string id, int points, string? sender = null) =>
-        Change(() => Points("UPDATE players SET points = max(0, points + ?2) WHERE key = ?1", KeyOf(id), points), sender, id);
+        _turns.Change(
+            () => PointsAfter($"UPDATE players SET points = max({Points.Least}, points + ?2) WHERE key = ?1", KeyOf(id), points),
+            sender,
+            id);
 
     public List<RankedPlayer> Top(int skipped, int count) =>
         Players(_reader, "ORDER BY standing LIMIT ?1 OFFSET ?2", count, skipped);
@@ -161,7 +168,7 @@ public sealed class GameDatabase : IDisposable
 
     /// <summary>Makes many changes with a single write to the disk.</summary>
     /// <param name="changes">Calls of this database, which run at once in the turn that this holds, and so are done as they return.</param>
-    public Task InOneGo(Action changes) => Change(() =>
+    public Task InOneGo(Action changes) => _turns.Change(() =>
     {
         changes();
         return 0;
@@ -177,215 +184,46 @@ public sealed class GameDatabase : IDisposable
         _writer.Dispose();
     }
 
-    /// <summary>Moves a damaged database and its journal aside, under the first free name like "server.damaged-1.db".</summary>
-    /// <returns>Where it went.</returns>
-    public static string SetAside(string file)
-    {
-        string[] journals = ["-wal", "-shm"];
-        for (int number = 1; ; number++)
-        {
-            string kept = Path.Combine(
-                Path.GetDirectoryName(file) ?? "",
-                $"{Path.GetFileNameWithoutExtension(file)}.damaged-{number}{Path.GetExtension(file)}");
-            if (!File.Exists(kept) && !journals.Any(journal => File.Exists(kept + journal)))
-            {
-                File.Move(file, kept);
-                foreach (string journal in journals.Where(journal => File.Exists(file + journal)))
-                {
-                    File.Move(file + journal, kept + journal);
-                }
-
-                return kept;
-            }
-        }
-    }
-
     /// <summary>An id is 128 random bits, so a plain hash is beyond guessing.</summary>
     internal static byte[] KeyOf(string id) => SHA256.HashData(Encoding.UTF8.GetBytes(id));
 
-    private static List<RankedPlayer> Players(Line line, string clauses, params object[] values) => line.Query(
+    private static List<RankedPlayer> Players(Session line, string clauses, params object[] values) => line.Query(
         row => new RankedPlayer(row.GetInt64(0),
             new Entry(row.GetString(1), row.GetInt32(2), row.GetString(3), row.GetString(4), row.GetString(5))),
         $"{Listed} {clauses}",
         values);
 
-    /// <summary>Reads every page before anything is written: damage is found at once, not by one player after another.</summary>
-    private void Check(string file)
+    private static bool IsKnown(Session line, byte[] key) => line.Query(
+        row => row.GetBoolean(0),
+        "SELECT EXISTS (SELECT 1 FROM saves WHERE key = ?1) OR EXISTS (SELECT 1 FROM players WHERE key = ?1)",
+        key).First();
+
+    /// <summary>Gives a player who has come for the first time their room, if the file has it to give.</summary>
+    private void GiveRoom(byte[] key)
     {
-        string verdict;
-        try
+        if (IsKnown(_writer, key))
         {
-            verdict = _writer.Query(row => row.GetString(0), "PRAGMA integrity_check").First();
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
-        {
-            verdict = error.Message;
+            return;
         }
 
-        if (verdict != "ok")
+        if (_mostBytes is { } most && Limits.OwnRoom + ((_players + _joining + 1) * Limits.RoomEach) > most)
         {
-            // The check lists every fault it finds, under a heading; the first is enough to tell.
-            string fault = verdict.Split('\n').First(line => !line.StartsWith("*** ", StringComparison.Ordinal));
-            throw new InvalidDataException($"{file} is damaged: {fault.TrimEnd('.')}.");
-        }
-    }
-
-    /// <summary>Takes the turn to change the database, and gives up when the wait for it and for the file grows long.</summary>
-    /// <param name="sender">Who sent the change, if anyone told.</param>
-    /// <param name="id">Whose the change is, if anyone's.</param>
-    private Task<T> Change<T>(Func<T> change, string? sender = null, string? id = null) =>
-        _inTurn.Value ? Task.FromResult(change()) : TakeTurn(change, sender, id);
-
-    private async Task<T> TakeTurn<T>(Func<T> change, string? sender, string? id)
-    {
-        long start = Environment.TickCount64;
-        if (await _turns.Take(sender, id, Patience) is { } refusal)
-        {
-            throw new SqliteException(refusal, SQLitePCL.raw.SQLITE_BUSY);
+            throw new NoRoomException(most);
         }
 
-        try
-        {
-            _inTurn.Value = true;
-            while (true)
-            {
-                if (_writer.TryChange(change, out T result))
-                {
-                    return result;
-                }
-
-                if (Environment.TickCount64 - start >= Patience.TotalMilliseconds)
-                {
-                    throw Busy();
-                }
-
-                await Task.Delay(Retry);
-            }
-        }
-        finally
-        {
-            _turns.Release();
-        }
+        _joining++;
     }
 
     private long? Size(string query, string id) => _reader.Query(row => (long?)row.GetInt64(0), query, KeyOf(id)).FirstOrDefault();
 
-    private long? Points(string update, params object[] values) =>
+    private long? PointsAfter(string update, params object[] values) =>
         _writer.Query(row => (long?)row.GetInt64(0), $"{update} RETURNING points", values).FirstOrDefault();
 
-    private int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
+    /// <summary>Runs a statement that writes, within the turn of the change that calls it.</summary>
+    internal int Run(string sql, params object[] values) => _writer.Query(row => row, sql, values).Count;
 
-    private static SqliteException Busy() => new(Turns.Busy, SQLitePCL.raw.SQLITE_BUSY);
+    /// <summary>Reads beside the changes.</summary>
+    internal List<T> Read<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
+        _reader.Query(read, sql, values);
 
-    /// <summary>One connection, for one caller at a time.</summary>
-    private sealed class Line : IDisposable
-    {
-        private readonly SqliteConnection _connection;
-        private readonly string? _journal;
-
-        public Line(string file)
-        {
-            _journal = file == InMemory ? null : file + "-wal";
-            var settings =
-                new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = Seconds(Patience) };
-            _connection = new SqliteConnection(settings.ToString());
-            _connection.Open();
-
-            // A change that finds the file held waits for it without a thread, outside the connection.
-            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, 0);
-        }
-
-        public Lock Gate { get; } = new();
-
-        /// <summary>Runs calls in one transaction that writes, if the file can be had at once.</summary>
-        /// <returns>False, having run nothing, while another process holds the file.</returns>
-        public bool TryChange<T>(Func<T> calls, out T result)
-        {
-            lock (Gate)
-            {
-                sqlite3 handle = _connection.Handle!;
-
-                // A journal grown long is folded into the file and emptied first; while a reader keeps it from that, the
-                // change waits as it would for a lock.
-                if (IsJournalLong())
-                {
-                    SQLitePCL.raw.sqlite3_exec(handle, "PRAGMA wal_checkpoint(TRUNCATE)");
-                    if (IsJournalLong())
-                    {
-                        result = default!;
-                        return false;
-                    }
-                }
-
-                int begun = SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
-                if (begun is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
-                {
-                    result = default!;
-                    return false;
-                }
-
-                try
-                {
-                    SqliteException.ThrowExceptionForRC(begun, handle);
-                    result = calls();
-                    SqliteException.ThrowExceptionForRC(SQLitePCL.raw.sqlite3_exec(handle, "COMMIT"), handle);
-                    return true;
-                }
-                finally
-                {
-                    // A failed statement may have ended the transaction already; else nothing of it stays.
-                    if (SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0)
-                    {
-                        SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
-                    }
-                }
-            }
-        }
-
-        private bool IsJournalLong() => _journal is not null && new FileInfo(_journal) is { Exists: true, Length: > LongestJournal };
-
-        /// <summary>Runs calls in one transaction: they see one state of the database, and their changes land together.</summary>
-        public T InOneGo<T>(Func<T> calls)
-        {
-            lock (Gate)
-            {
-                using SqliteTransaction transaction = _connection.BeginTransaction(deferred: true);
-                T result = calls();
-                transaction.Commit();
-                return result;
-            }
-        }
-
-        public List<T> Query<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
-        {
-            lock (Gate)
-            {
-                using SqliteCommand command = _connection.CreateCommand();
-                command.CommandText = sql;
-                command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter($"?{index + 1}", value)));
-                using SqliteDataReader reader = command.ExecuteReader();
-                List<T> rows = [];
-                do
-                {
-                    while (reader.Read())
-                    {
-                        rows.Add(read(reader));
-                    }
-                }
-                while (reader.NextResult());
-                return rows;
-            }
-        }
-
-        public void Dispose()
-        {
-            lock (Gate)
-            {
-                _connection.Dispose();
-            }
-        }
-
-        // The connection counts in whole seconds, and 0 would be for ever.
-        private static int Seconds(TimeSpan wait) => Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
-    }
 }

@@ -61,8 +61,8 @@ public sealed class GameServer : IDisposable
                 Guards.Use(_web, sharing);
             }
 
-            long? mostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
-            _web.Run(new Protocol(_database, log, sharing?.Clock, mostBytes).Answer);
+            _database.MostBytes = sharing is null ? null : MostBytes(databaseFile, sharing);
+            _web.Run(new Protocol(_database, log, sharing?.Clock).Answer);
             await _web.StartAsync();
             return new Uri(_web.Urls.First());
         }
@@ -86,7 +86,7 @@ public sealed class GameServer : IDisposable
         }
         catch (InvalidDataException damage) when (sharing is null)
         {
-            _keptDatabase = GameDatabase.SetAside(file);
+            _keptDatabase = DatabaseFile.SetAside(file);
             log($"{damage.Message} It is kept as {_keptDatabase}, and a fresh one takes its place.");
             return new GameDatabase(file);
         }

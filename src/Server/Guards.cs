@@ -16,32 +16,14 @@ namespace FifteenBanners.Server;
 /// </summary>
 internal static class Guards
 {
-    /// <summary>What the server holds open besides connections: its libraries, its database and the runtime's own.</summary>
-    private const int OwnFiles = 256;
-
-    private const int MostConnections = 1000;
-
-    private const int LeastConnections = 10;
-
-    /// <summary>The game sends its requests one after another, so between them a connection is idle for a moment only.</summary>
-    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(10);
-
-    private static readonly TimeSpan Headers = TimeSpan.FromSeconds(5);
-
-    /// <summary>
-    /// Bytes a second, after a grace of five seconds, both ways. The game's largest request, a full record, is about 100 KB,
-    /// and comes within its 30 seconds at this pace.
-    /// </summary>
-    private const double SlowestRate = 4096;
-
     /// <summary>
     /// Keeps the connections well below what the file limit allows, so that the server can always take the next one, and
     /// let it take the place of another.
     /// </summary>
     public static void Add(WebApplicationBuilder builder, Sharing sharing)
     {
-        int room = FileLimit() - OwnFiles;
-        int most = Math.Clamp(room / 2, LeastConnections, MostConnections);
+        int room = FileLimit() - Limits.OwnFiles;
+        int most = Math.Clamp(room / 2, Limits.LeastConnections, Limits.MostConnections);
         var connections = new Connections(sharing.Proxies, most);
         builder.Services.AddLogging();
         builder.Services.AddSingleton(connections);
@@ -57,10 +39,10 @@ internal static class Guards
     private static void Limit(KestrelServerOptions kestrel, Connections connections)
     {
         KestrelServerLimits limits = kestrel.Limits;
-        limits.KeepAliveTimeout = Idle;
-        limits.RequestHeadersTimeout = Headers;
-        limits.MinRequestBodyDataRate = new MinDataRate(SlowestRate, Headers);
-        limits.MinResponseDataRate = new MinDataRate(SlowestRate, Headers);
+        limits.KeepAliveTimeout = Limits.Idle;
+        limits.RequestHeadersTimeout = Limits.Headers;
+        limits.MinRequestBodyDataRate = new MinDataRate(Limits.SlowestRate, Limits.Headers);
+        limits.MinResponseDataRate = new MinDataRate(Limits.SlowestRate, Limits.Headers);
         kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(connections.Before));
     }
 

@@ -34,4 +34,13 @@ internal sealed class Pace(TimeSpan interval, TimeProvider clock)
             return true;
         }
     }
+
+    /// <summary>Lets the key pass again at once: what it was let through for was refused.</summary>
+    public void GiveBack(string key)
+    {
+        lock (_gate)
+        {
+            _next.Remove(key);
+        }
+    }
 }

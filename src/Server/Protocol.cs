@@ -11,8 +11,7 @@ namespace FifteenBanners.Server;
 /// Paces each player's saves and results, measures what each sender adds to the database, and shares the places to wait
 /// among the senders; without it all is taken as it comes.
 /// </param>
-/// <param name="mostBytes">The size of the database from which new players are refused; null for no limit but the disk.</param>
-internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock, long? mostBytes = null)
+internal sealed class Protocol(GameDatabase database, Action<string> log, TimeProvider? clock)
 {
     private const string GameVersion = "48";
     private const string PvpVersion = "48";
@@ -21,28 +20,12 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
     private const string NoRecord = "none";
 
     private const string Full = "The server is full.";
-    private const long Megabyte = 1024 * 1024;
-
-    private const int PageSize = 20;
-    private const int GroupHalf = 10;
-    private const int WinPoints = 3;
-    private const int LossPoints = -2;
-
-    // The fullest record that play can reach, with a hundred heroes and items at their caps, takes 47 KB; with every number
-    // at its longest it would take 74 KB.
-    private const int LongestRecord = 256 * 1024;
-
-    /// <summary>No fight is shorter, so a result that comes sooner is none.</summary>
-    private static readonly TimeSpan ResultPace = TimeSpan.FromSeconds(5);
-
-    /// <summary>The game saves when the player taps a button and then answers yes, or after a fight; no sooner.</summary>
-    private static readonly TimeSpan SavePace = TimeSpan.FromSeconds(1);
 
     private static readonly TimeSpan FullNews = TimeSpan.FromHours(1);
 
-    private readonly Pace? _results = clock is null ? null : new Pace(ResultPace, clock);
-    private readonly Pace? _saves = clock is null ? null : new Pace(SavePace, clock);
-    private readonly Growth? _growth = clock is null ? null : new Growth(clock);
+    private readonly Pace? _results = clock is null ? null : new Pace(Limits.ResultPace, clock);
+    private readonly Pace? _saves = clock is null ? null : new Pace(Limits.SavePace, clock);
+    private readonly Growth? _growth = clock is null ? null : new Growth(clock, database);
 
     private long _toldFull;
     private long _toldSize;
@@ -57,6 +40,15 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         catch (BadHttpRequestException refusal)
         {
             (context.Response.StatusCode, reply) = (refusal.StatusCode, refusal.Message);
+            if (refusal is Refusal { RetryAfterSeconds: var seconds })
+            {
+                context.Response.Headers.RetryAfter = seconds.ToString();
+            }
+        }
+        catch (NoRoomException error)
+        {
+            Tell(ref _toldSize, error.Message);
+            (context.Response.StatusCode, reply) = (StatusCodes.Status507InsufficientStorage, Full);
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
@@ -72,6 +64,11 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             (context.Response.StatusCode, reply) = busy
                 ? (StatusCodes.Status503ServiceUnavailable, error.Message)
                 : (StatusCodes.Status500InternalServerError, "The database failed.");
+            if (busy)
+            {
+                // The places to wait empty within the few seconds that a change may wait.
+                context.Response.Headers.RetryAfter = "1";
+            }
         }
 
         await Results.Text(reply, "text/plain; charset=utf-8").ExecuteAsync(context);
@@ -119,27 +116,37 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         string id = form.Filled("userid");
         string record = form.Filled("data");
         int bytes = Encoding.UTF8.GetByteCount(record);
-        if (bytes > LongestRecord)
+        if (bytes > Limits.LongestRecord)
         {
             throw new BadHttpRequestException("The record is over 256 KB.", StatusCodes.Status413PayloadTooLarge);
         }
 
-        if (_saves?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        string player = Convert.ToHexString(GameDatabase.KeyOf(id));
+        if (_saves?.Admits(player) == false)
         {
-            throw new BadHttpRequestException("One save a second.", StatusCodes.Status429TooManyRequests);
+            throw new Refusal("One save a second.", StatusCodes.Status429TooManyRequests, Limits.SavePace);
         }
 
-        Grow(sender, bytes, LongestRecord, () => database.SaveSize(id));
-        await database.Save(id, record, Shared(sender));
-        return "saved";
+        Grant? grant = null;
+        try
+        {
+            grant = Grow(sender, id, bytes, () => database.SaveSize(id));
+            await database.Save(id, record, Shared(sender), Keeping(grant));
+            return "saved";
+        }
+        catch (Exception)
+        {
+            GiveBack(_saves, player, grant);
+            throw;
+        }
     }
 
     private async Task<string> Enter(Form form, string sender)
     {
         string id = form.Filled("userid");
         var entry = new Entry(
-            form.Text("username", 2 * EntryShape.LongestName, EntryShape.IsName),
-            form.Whole("stage", 1, EntryShape.HighestStage),
+            form.Text("username", 2 * Limits.LongestName, EntryShape.IsName),
+            form.Whole("stage", 1, Limits.HighestStage),
             form.Text("relicap", EntryShape.LongestLevels, EntryShape.AreLevels),
             form.Text("relichp", EntryShape.LongestLevels, EntryShape.AreLevels),
             form.Text("teamdec", EntryShape.LongestTeam, EntryShape.IsTeam));
@@ -148,42 +155,54 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
             _ = form.Whole("point");
             string[] texts = [entry.Name, entry.RelicAp, entry.RelicHp, entry.Team];
             long bytes = texts.Sum(text => (long)Encoding.UTF8.GetByteCount(text));
-            Grow(sender, bytes, EntryShape.LargestEntry, () => database.EntrySize(id));
-            return (await database.Register(id, entry, Shared(sender)))?.ToString() ?? "join";
+            Grant? grant = Grow(sender, id, bytes, () => database.EntrySize(id));
+            try
+            {
+                return (await database.Register(id, entry, Shared(sender), Keeping(grant)))?.ToString() ?? "join";
+            }
+            catch (Exception)
+            {
+                GiveBack(null, "", grant);
+                throw;
+            }
         }
 
-        int point = form.OneOf("point", WinPoints, LossPoints);
-        if (_results?.Admits(Convert.ToHexString(GameDatabase.KeyOf(id))) == false)
+        int point = form.OneOf("point", Points.Win, Points.Loss);
+        string player = Convert.ToHexString(GameDatabase.KeyOf(id));
+        if (_results?.Admits(player) == false)
         {
-            throw new BadHttpRequestException("One result every five seconds.", StatusCodes.Status429TooManyRequests);
+            throw new Refusal("One result every five seconds.", StatusCodes.Status429TooManyRequests, Limits.ResultPace);
         }
 
-        return (await database.AddPoints(id, point, Shared(sender)))?.ToString()
-            ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
+        try
+        {
+            return (await database.AddPoints(id, point, Shared(sender)))?.ToString()
+                ?? throw new BadHttpRequestException("The player has no entry.", StatusCodes.Status404NotFound);
+        }
+        catch (Exception)
+        {
+            GiveBack(_results, player, null);
+            throw;
+        }
     }
 
     /// <summary>
-    /// Lets a change through if what it adds fits the allowances, and if it is a new player's, while the database is smaller
-    /// than its limit. A known player's save or entry takes the place of their last, so it adds only what it is longer by.
+    /// Lets a change through if what it adds fits the allowances. A known player's save or entry takes the place of their
+    /// last, so it adds only what it is longer by; a new player is counted as large as the room that they are given.
     /// </summary>
-    /// <param name="largest">The most that such a save or entry may take.</param>
-    private void Grow(string sender, long bytes, long largest, Func<long?> before)
+    /// <returns>What the change has taken, to be kept with it; null for the game's own server, which counts nothing.</returns>
+    private Grant? Grow(string sender, string id, long bytes, Func<long?> before) =>
+        _growth?.Take(sender, bytes - (before() ?? 0), !database.IsKnown(id));
+
+    private Action? Keeping(Grant? grant) => grant is null ? null : () => _growth!.Keep(grant);
+
+    /// <summary>A refused change takes nothing: neither its player's turn to send, nor its sender's allowances.</summary>
+    private void GiveBack(Pace? pace, string player, Grant? grant)
     {
-        if (_growth is null)
+        pace?.GiveBack(player);
+        if (grant is not null)
         {
-            return;
-        }
-
-        long? kept = before();
-        if (kept is null && mostBytes is { } most && database.Bytes() >= most)
-        {
-            Tell(ref _toldSize, $"The database has reached {most / Megabyte:N0} MB, its limit: new players are refused.");
-            throw new BadHttpRequestException(Full, StatusCodes.Status507InsufficientStorage);
-        }
-
-        if (_growth.Take(sender, bytes - (kept ?? 0), kept is null, largest) is { } refusal)
-        {
-            throw new BadHttpRequestException(refusal, StatusCodes.Status429TooManyRequests);
+            _growth!.GiveBack(grant);
         }
     }
 
@@ -198,10 +217,10 @@ internal sealed class Protocol(GameDatabase database, Action<string> log, TimePr
         if (form.OneOf("flag", 0, 1) == 0)
         {
             _ = form.Text("userid");
-            return ToJson(database.Top(skipped, PageSize));
+            return ToJson(database.Top(skipped, Points.Page));
         }
 
-        (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), GroupHalf);
+        (List<RankedPlayer> upward, List<RankedPlayer> downward) = database.Group(form.Filled("userid"), Points.GroupHalf);
 
         // The game shows no group whose first list is empty, so for the player at the top the nearest below comes first.
         if (upward.Count == 0 && downward.Count > 0)

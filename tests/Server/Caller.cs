@@ -63,6 +63,14 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
     /// <param name="sender">Whom a proxy in front would say that it forwards the request for.</param>
     public async Task<(HttpStatusCode Status, string Text)> Post(string path, string form, string? sender = null)
     {
+        (HttpStatusCode status, string text, _) = await Send(path, form, sender);
+        return (status, text);
+    }
+
+    /// <inheritdoc cref="Post(string, string, string?)"/>
+    /// <returns>The reply, and when it says to try again, if it does.</returns>
+    public async Task<(HttpStatusCode Status, string Text, TimeSpan? RetryAfter)> Send(string path, string form, string? sender = null)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Post, path)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
@@ -73,7 +81,7 @@ internal sealed class Caller(Uri server, IPAddress? from = null) : IDisposable
         }
 
         using HttpResponseMessage response = await Http.SendAsync(request);
-        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+        return (response.StatusCode, await response.Content.ReadAsStringAsync(), response.Headers.RetryAfter?.Delta);
     }
 
     /// <summary>Posts a form as bytes, which may be no text at all.</summary>

@@ -142,7 +142,8 @@ public sealed class GrowthTests : IDisposable
 
         (HttpStatusCode, string) full = (HttpStatusCode.InsufficientStorage, "The server is full.");
         Assert.Equal(full, reply);
-        Assert.InRange(added, 30, 42);
+        // 4 MB give room to twelve players, Ann among them.
+        Assert.Equal(11, added);
         Assert.Equal(full, await caller.Post(Caller.EntryPath, Caller.EntryForm("Bob"), "10.4.0.1"));
 
         // A player saves once a second at most.
@@ -151,6 +152,71 @@ public sealed class GrowthTests : IDisposable
         Assert.Equal("saved", await caller.Save("id-0", "shorter"));
         Assert.Equal(("100", "103"), (await caller.Enter("Ann", team: LongestTeam), await caller.Enter("Ann", point: 3)));
         Assert.Equal((LargestRecord, record), (await caller.Load("id-Ann"), await caller.Load($"id-{added - 1}")));
+    }
+
+    [Fact]
+    public async Task Players_who_join_small_and_grow_large_keep_the_database_within_its_size_and_are_never_refused_room()
+    {
+        const long Size = 8 * Megabyte;
+        var random = new Random(25);
+        using (var server = new GameServer(
+            "http://127.0.0.1:0", Database, sharing: new Sharing([IPAddress.Loopback]) { Clock = _clock, MostBytes = Size }))
+        {
+            using var flood = new Caller(await server.Address);
+            using var player = new Caller(await server.Address, from: IPAddress.Parse("127.0.0.2"));
+            Assert.Equal("saved", await player.Save("id-Ann", "a short record"));
+
+            // Ten addresses add players of a byte each, by a save or an entry, until the server takes no more.
+            List<(string Id, string From)> joined = [];
+            (HttpStatusCode, string) refusal = default;
+            for (int i = 0; i < 300 && refusal == default; i++)
+            {
+                string id = $"id-{i}", from = $"10.5.{i % 10}.1";
+                (HttpStatusCode Status, string Text) reply = random.Next(2) == 0
+                    ? await flood.Post(Caller.SavePath, $"userid={id}&data=x&hack=0", from)
+                    : await flood.Post(Caller.EntryPath, Entry(id, "x", "[]"), from);
+                if (reply.Status == HttpStatusCode.OK)
+                {
+                    joined.Add((id, from));
+                }
+                else
+                {
+                    refusal = reply;
+                }
+            }
+
+            Assert.Equal((HttpStatusCode.InsufficientStorage, "The server is full."), refusal);
+            Assert.InRange(joined.Count, (Size / Limits.RoomEach) - 3, Size / Limits.RoomEach);
+
+            // Then each grows, in a random order, up to its largest record and entry; none is refused.
+            Dictionary<string, string> records = [];
+            for (int round = 0; round < 4; round++)
+            {
+                _clock.Now += TimeSpan.FromSeconds(1);
+                foreach ((string id, string from) in joined.OrderBy(_ => random.Next()))
+                {
+                    int length = round == 3 ? LargestRecord.Length : random.Next(1, LargestRecord.Length);
+                    string record = new((char)('a' + round), length);
+                    Assert.Equal(
+                        (HttpStatusCode.OK, "saved"),
+                        await flood.Post(Caller.SavePath, $"userid={id}&data={record}&hack=0", from));
+                    records[id] = record;
+                    (HttpStatusCode entered, _) =
+                        await flood.Post(Caller.EntryPath, Entry(id, Caller.LongestName, LongestTeam), from);
+                    Assert.Equal(HttpStatusCode.OK, entered);
+                }
+            }
+
+            Assert.Equal("saved", await player.Save("id-Ann", LargestRecord));
+            (HttpStatusCode late, _) = await flood.Post(Caller.SavePath, "userid=id-late&data=x&hack=0", "10.6.0.1");
+            Assert.Equal(HttpStatusCode.InsufficientStorage, late);
+            foreach ((string id, string record) in records)
+            {
+                Assert.Equal(record, await flood.Load(id));
+            }
+        }
+
+        Assert.InRange(new FileInfo(Database).Length, 0, Size);
     }
 
     private static string LongestTeam => Caller.Team(15, Caller.LongestHero);

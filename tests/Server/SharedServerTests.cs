@@ -71,7 +71,8 @@ public sealed class SharedServerTests
         using GameServer server = Start([.. proxies.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(IPAddress.Parse)]);
         using var caller = new Caller(await server.Address);
         caller.Http.DefaultRequestHeaders.Add("X-Forwarded-For", first);
-        for (int i = 0; i < 50; i++)
+        // A player's save and entry are one new player.
+        for (int i = 0; i < 100; i++)
         {
             await caller.Save($"id-{i}", "a record");
             await caller.Enter($"{i}");
@@ -139,9 +140,10 @@ public sealed class SharedServerTests
         await caller.Save("id-Ann", "a record");
         _clock.Now += TimeSpan.FromDays(1);
 
-        // Every new save counts as large as a record may grow, 256 KB: 240 of them fit in a minute, and 2,400 in a day.
+        // Every new player counts as large as the room that they are given, 288 KB: 213 of them fit in a minute, half of
+        // them at once, and 2,133 in a day.
         List<int> taken = [];
-        for (int minute = 0; minute < 13; minute++)
+        for (int minute = 0; minute < 23; minute++)
         {
             string flood = $"{minute}";
             ConcurrentBag<(HttpStatusCode, string)> refused = [];
@@ -156,13 +158,14 @@ public sealed class SharedServerTests
             });
 
             taken.Add(250 - refused.Count);
-            Assert.All(refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too much data from all addresses."), reply));
+            Assert.All(
+                refused, reply => Assert.Equal((HttpStatusCode.TooManyRequests, "Too many new players from all addresses."), reply));
             Assert.Equal("saved", await caller.Save("id-Ann", $"the record of minute {minute}"));
-            _clock.Now += minute < 11 ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1);
+            _clock.Now += minute < 21 ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1);
         }
 
-        Assert.Equal([.. Enumerable.Repeat(240, 10), 0, 0, 240], taken);
-        Assert.Equal("the record of minute 12", await caller.Load("id-Ann"));
+        Assert.Equal([.. Enumerable.Repeat(106, 20), 13, 0, 106], taken);
+        Assert.Equal("the record of minute 22", await caller.Load("id-Ann"));
     }
 
     [Fact]

@@ -47,6 +47,8 @@ public static class Http
                 return new HttpReply("", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.")
                 {
                     Silent = text.Length == 0,
+                    Reason = text,
+                    RetryAfter = response.Headers.RetryAfter is { } retry ? retry.Delta ?? (retry.Date - DateTimeOffset.UtcNow) : null,
                 };
             }
 

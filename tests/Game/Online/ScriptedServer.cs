@@ -62,6 +62,9 @@ internal sealed class ScriptedServer : IDisposable
 
     public static string Rows(params IEnumerable<string> rows) => $"[{string.Join(',', rows)}]";
 
+    /// <summary>In place of a reply: a refusal with its status and reason, that says to try again in so many seconds.</summary>
+    public static string Refusal(int status, int retryAfter, string reason) => $"refused {status} {retryAfter} {reason}";
+
     public void Dispose() => Task.Run(async () => await _web.DisposeAsync()).Wait();
 
     private async Task Answer(HttpContext context)
@@ -75,6 +78,14 @@ internal sealed class ScriptedServer : IDisposable
         if (reply == Down)
         {
             context.Abort();
+            return;
+        }
+
+        if (reply.Split(' ', 4) is ["refused", var status, var retryAfter, var reason])
+        {
+            context.Response.StatusCode = int.Parse(status);
+            context.Response.Headers.RetryAfter = retryAfter;
+            await context.Response.WriteAsync(reason);
             return;
         }
 

@@ -56,6 +56,24 @@ public class ServerSaveTests
         Assert.Equal((GetString(message), record, false), (game.Message, game.RecordText(), Hub.m_Loding.Active));
     }
 
+    [Theory]
+    [InlineData(429, 150, "Too many new players from all addresses.", "str_no_new_players", "str_try_again_minutes")]
+    [InlineData(429, 1, "Too many new players from one address.", "str_no_new_players", "str_try_again_minute")]
+    [InlineData(503, 1, "Too many changes are waiting.", "str_server_busy", "str_try_again_moment")]
+    [InlineData(429, 600, "Too much data from one address.", "str_server_busy", "str_try_again_minutes")]
+    public void A_server_that_refuses_for_now_tells_the_player_why_and_when_to_try_again(
+        int status, int retryAfter, string reason, string why, string when)
+    {
+        using var server = new ScriptedServer { Replies = { [Save] = Refusal(status, retryAfter, reason) } };
+        using var game = PreparedGame.Start(Ranked(), server: server.Address);
+        string record = game.RecordText();
+
+        game.UseSavePopup("SaveLoad.Btn_WebSave");
+
+        string told = $"{GetString(why)}\n{GetString(when, (retryAfter + 59) / 60)}";
+        Assert.Equal((told, record, false), (game.Message, game.RecordText(), Hub.m_Loding.Active));
+    }
+
     [Fact]
     public void The_game_runs_on_over_a_slow_save_gives_up_after_15_seconds_and_still_hears_the_reply()
     {

@@ -113,15 +113,37 @@ public sealed class Php : SingleNode<Php>
         }
     }
 
-    private static void TellFailure(string error)
+    /// <summary>
+    /// What the player reads of a failed request. A server that refuses for now, and says when to try again, is told as
+    /// such; anything else as a failure to reach it.
+    /// </summary>
+    public static string Told(HttpReply failure)
     {
-        App.Log($"A request to the server failed: {error}");
-        Hub.Tell(GetString("str_network_error"));
+        if (failure.RetryAfter is not { } wait)
+        {
+            return GetString("str_network_error");
+        }
+
+        bool newPlayers = failure.Reason.Contains("new players", StringComparison.OrdinalIgnoreCase);
+        int minutes = (int)Math.Ceiling(wait.TotalMinutes);
+        string when = minutes switch
+        {
+            > 1 => GetString("str_try_again_minutes", minutes),
+            _ when newPlayers || wait >= TimeSpan.FromSeconds(30) => GetString("str_try_again_minute"),
+            _ => GetString("str_try_again_moment"),
+        };
+        return $"{GetString(newPlayers ? "str_no_new_players" : "str_server_busy")}\n{when}";
     }
 
-    private static void FailBoard(string error)
+    private static void TellFailure(HttpReply failure)
     {
-        TellFailure(error);
+        App.Log($"A request to the server failed: {failure.Error} {failure.Reason}".TrimEnd());
+        Hub.Tell(Told(failure));
+    }
+
+    private static void FailBoard(HttpReply failure)
+    {
+        TellFailure(failure);
         TopRanking._instance.Close();
         TopRanking._instance.Reset_ClickFlag();
     }
@@ -131,11 +153,11 @@ public sealed class Php : SingleNode<Php>
         {
             if (!callback(reply))
             {
-                FailBoard("The reply is not a ranking list.");
+                FailBoard(new HttpReply("", "The reply is not a ranking list."));
             }
         });
 
-    private void Send(string path, (string, string)[] fields, Action<string> failed, Action<string> succeeded)
+    private void Send(string path, (string, string)[] fields, Action<HttpReply> failed, Action<string> succeeded)
     {
         Hub.Set_Loding(true);
         Task<HttpReply> request =
@@ -144,7 +166,14 @@ public sealed class Php : SingleNode<Php>
         App.Await(request, reply =>
         {
             Hub.Set_Loding(false);
-            (reply.Error is null ? succeeded : failed)(reply.Error ?? reply.Text);
+            if (reply.Error is null)
+            {
+                succeeded(reply.Text);
+            }
+            else
+            {
+                failed(reply);
+            }
         });
     }
 }

@@ -30,6 +30,13 @@ public static class OnlineScenes
         game.Wait(1);
     }
 
+    [GalleryScene("server-takes-no-new-players")]
+    public static void NoNewPlayers(PreparedGame game) => Hub.Tell(Php.Told(new HttpReply("", "The server answered 429.")
+    {
+        Reason = "Too many new players from all addresses.",
+        RetryAfter = TimeSpan.FromMinutes(12),
+    }));
+
     [GalleryScene("achievements")]
     public static void Achievements(PreparedGame game)
     {
