@@ -1,5 +1,6 @@
 using FifteenBanners.Server;
 using System.Text;
+using System.Text.Json;
 
 namespace FifteenBanners.Game.Tests;
 
@@ -170,6 +171,35 @@ public sealed class SaveHistoryTests : IDisposable
         Boot();
         Assert.Null(Message);
         Assert.Equal(played, Playerdata.Record.Gold);
+    }
+
+    /// <summary>Laid out by another writer, a record that lost nothing is the player's own: it is asked about, not taken for damage.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_laid_out_anew_that_lost_nothing_is_played_on_without_a_word_or_asked_about_beside_the_games_saves(bool withSaves)
+    {
+        string whole;
+        if (withSaves)
+        {
+            whole = Played(saves: 3, apart: TimeSpan.FromMinutes(1))[^1];
+        }
+        else
+        {
+            Records.Install(_folder.Path, Records.Middle());
+            whole = File.ReadAllText(_folder.File("userdata.json"));
+        }
+
+        UserData record = RecordJson.Read(whole);
+        string spaced = record.string_HeroStore.Replace(",", ", ").Replace(":", ": ");
+        string laidOut = whole.Replace(JsonSerializer.Serialize(record.string_HeroStore), JsonSerializer.Serialize(spaced)) + "\n\0\0";
+        Assert.NotEqual(whole, laidOut);
+        File.WriteAllText(_folder.File("userdata.json"), laidOut);
+
+        Boot();
+        Assert.Equal(withSaves ? LoadOutcome.Changed : LoadOutcome.Sound, Playerdata.Instance.Origin.Outcome);
+        Assert.True(withSaves ? Message is not null : Message is null && Hub.m_MessagePopup.Notes.Count == 0, Message);
+        Assert.Equal((record.Gold, 24), (Playerdata.Record.Gold, HeroManager.Get_HeroStore().Count));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public static class RecordLoader
             return new LoadResult(LoadOutcome.Verified, record, Age: age);
         }
 
-        if (Repaired(CurrentFile, current.Text) is { FoundDamage: false } changed)
+        if (Repaired(CurrentFile, current.Text) is { } changed && ReadsWhole(changed, current.Text!))
         {
             if (!digestsWhole)
             {
@@ -124,7 +124,7 @@ public static class RecordLoader
             return FallBack(history, saves, Unreadable(CurrentFile), written);
         }
 
-        if (!repair.FoundDamage)
+        if (ReadsWhole(repair, current.Text!))
         {
             return new LoadResult(LoadOutcome.Sound, repair.Record);
         }
@@ -158,6 +158,39 @@ public static class RecordLoader
             App.Log($"{save.File} checks out but does not read: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Whether a text holds a whole record: as the game writes one, or laid out otherwise, by another writer or by hand,
+    /// with every value as the mended record holds it, so that nothing was lost or changed.
+    /// </summary>
+    private static bool ReadsWhole(MendedRecord repair, string text)
+    {
+        if (!repair.FoundDamage)
+        {
+            return true;
+        }
+
+        if (repair.CostAnything)
+        {
+            return false;
+        }
+
+        try
+        {
+            return InPlay(RecordJson.Read(text.TrimEnd(Layout.Room))) == InPlay(RecordJson.Read(RecordJson.Write(repair.Record)));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A record's text with its heroes written as the game writes them, however the text spaced them.</summary>
+    private static string InPlay(UserData record)
+    {
+        record.string_HeroStore = Playerdata.HeroList_ToJson_String(HeroManager.JsonToHeroData(record.string_HeroStore));
+        return RecordJson.Write(record);
     }
 
     /// <summary>
