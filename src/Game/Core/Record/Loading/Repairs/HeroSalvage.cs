@@ -66,16 +66,23 @@ internal static partial class HeroSalvage
             string damaged = string.Join(',', entries[first..next]);
             string before = string.Concat(entries[from..first].Select(entry => entry + ","));
             string around = before + damaged + string.Concat(entries[next..to].Select(entry => "," + entry));
-            if ((Undoubled(mending, around, before.Length, before.Length + damaged.Length)
-                    ?? (HoldsKey(damaged) ? HeroesIn(mending, around) : null)) is { } found)
+            int held = Held(read, entries, Written(damaged));
+            if (Undoubled(mending, around, before.Length, before.Length + damaged.Length) is { } undoubled)
+            {
+                heroes.RemoveRange(heroes.Count - (first - from), first - from);
+                heroes.AddRange(undoubled);
+                next = to;
+            }
+            else if (HoldsKey(damaged) && HeroesIn(mending, around) is { } found)
             {
                 heroes.RemoveRange(heroes.Count - (first - from), first - from);
                 heroes.AddRange(found);
+                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, Math.Max(0, held + (first - from) + (to - next) - found.Count)));
                 next = to;
             }
             else
             {
-                heroes.AddRange(entries[first..next].Select(_ => (JsonNode?)null));
+                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, Math.Max(next - first, held)));
             }
 
             salvaged = next;
@@ -83,6 +90,34 @@ internal static partial class HeroSalvage
 
         return heroes;
     }
+
+    /// <summary>
+    /// How many storage positions damaged entries held. Damage that writes over bytes keeps their length, and the game
+    /// writes its heroes at much the same length, so entries as long as several whole heroes held as many, though they
+    /// may have lost the marks that told them apart: counted as fewer, they would move every deck place after them onto
+    /// another hero.
+    /// </summary>
+    /// <returns>The positions by their length, or none where no hero of the list stands whole to measure them by.</returns>
+    private static int Held(List<(bool Apart, JsonNode? Hero)> read, List<string> entries, int length)
+    {
+        int whole = 0;
+        long wholeLength = 0;
+        for (int at = 0; at < entries.Count; at++)
+        {
+            if (read[at] is (true, JsonObject))
+            {
+                (whole, wholeLength) = (whole + 1, wholeLength + Written(entries[at]) + 1);
+            }
+        }
+
+        return whole == 0 ? 0 : (int)Math.Round((length + 1) * (double)whole / wholeLength);
+    }
+
+    /// <summary>
+    /// The length of a piece as the record's file holds it, where each quote and backslash of the list is escaped, and
+    /// what damage wrote over it is not.
+    /// </summary>
+    private static int Written(string piece) => piece.Length + piece.Count(letter => letter is '"' or '\\');
 
     /// <summary>The JSON of a piece of the list, or null for one that does not read.</summary>
     private static JsonNode? Read(Mending mending, string piece)
