@@ -64,6 +64,20 @@ internal static partial class LinePieces
             }
 
             string name = Unescaped(key.Groups["key"].Value);
+            if (LostKey(keys, index, value) is { } lost)
+            {
+                // What the game writes on one line ends there, and the lines after it are the value of the field whose
+                // key the damage took.
+                int line = value.IndexOf('\n');
+                mending.Reading = lost;
+                if (Piece(mending, value[(line + 1)..].TrimStart() is var rest && rest.StartsWith('[') ? rest : "[" + rest) is { } found)
+                {
+                    fields[lost] = found;
+                }
+
+                value = value[..line].TrimEnd().TrimEnd(',');
+            }
+
             mending.Reading = RecordJson.Fields.Any(field => field.Name == name) ? name : null;
             if (Piece(mending, value) is { } node)
             {
@@ -77,6 +91,29 @@ internal static partial class LinePieces
 
         mending.Reading = null;
         return fields.Any(field => RecordJson.Fields.Any(known => known.Name == field.Key)) ? fields : null;
+    }
+
+    /// <summary>
+    /// The list field whose key damage took between a key and the next, when a value that the game writes on one line runs
+    /// on over more lines and does not read, and that field alone is missing between them.
+    /// </summary>
+    private static string? LostKey(List<Match> keys, int index, string value)
+    {
+        if (value.StartsWith('[') || !value.Contains('\n') || Attempt.IsJson(value))
+        {
+            return null;
+        }
+
+        List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
+        int from = names.IndexOf(keys[index].Groups["key"].Value);
+        int to = index + 1 < keys.Count ? names.IndexOf(keys[index + 1].Groups["key"].Value) : names.Count;
+        if (from < 0 || to <= from + 1)
+        {
+            return null;
+        }
+
+        List<string> missing = [.. names[(from + 1)..to].Where(name => !keys.Exists(key => key.Groups["key"].Value == name))];
+        return missing is [var lost] && RecordJson.Fields.First(field => field.Name == lost).PropertyType.IsArray ? lost : null;
     }
 
     /// <summary>A value that reads; of a list, the entries that read, one to a line; of a text, what its escapes allow.</summary>
