@@ -158,12 +158,23 @@ internal static partial class LinePieces
         string inside = value.EndsWith(']') ? value[1..^1] : value[1..];
         foreach (string line in inside.Split('\n').Select(line => line.Trim().TrimEnd(',').TrimEnd()).Where(line => line.Length > 0))
         {
-            if (Piece(mending, line) is { } entry && entry is not (JsonArray or JsonObject))
+            (JsonNode? head, JsonNode? tail) = BesideDamage(line);
+            if (Piece(mending, line) is { } entry && entry is not (JsonArray or JsonObject) && head is null && tail is null)
             {
                 entries.Add(entry);
             }
             else
             {
+                if (head is not null)
+                {
+                    entries.Add(head);
+                }
+
+                if (tail is not null)
+                {
+                    entries.Add(tail);
+                }
+
                 mending.Lost();
                 if (mending.Reading == nameof(UserData.string_ItemData))
                 {
@@ -173,6 +184,37 @@ internal static partial class LinePieces
         }
 
         return entries;
+    }
+
+    /// <summary>
+    /// The whole texts that a line of a list which does not read holds at its start, up to the comma that the game writes
+    /// after it, and at its end: damage that ran the line into another, or wrote over its middle, leaves them as they were.
+    /// </summary>
+    private static (JsonNode? Head, JsonNode? Tail) BesideDamage(string line)
+    {
+        if (Attempt.IsJson(line))
+        {
+            return (null, null);
+        }
+
+        List<int> quotes = [.. Enumerable.Range(0, line.Length).Where(at => line[at] == '"' && !IsEscaped(line, at))];
+        int headEnd = !line.StartsWith('"') ? 0 : quotes.Find(at => at > 0
+            && line[(at + 1)..].TrimStart().StartsWith(',') && Attempt.Json(line[..(at + 1)]) is JsonValue);
+        JsonNode? head = headEnd > 0 ? Attempt.Json(line[..(headEnd + 1)]) : null;
+        int tailStart = quotes.Find(at => at > headEnd && at < line.Length - 1 && Attempt.Json(line[at..]) is JsonValue);
+        return (head, tailStart > 0 ? Attempt.Json(line[tailStart..]) : null);
+    }
+
+    /// <summary>Whether a quote of a text stands after an odd run of backslashes, which makes it a letter of the text.</summary>
+    private static bool IsEscaped(string text, int at)
+    {
+        int slashes = 0;
+        while (at - slashes - 1 >= 0 && text[at - slashes - 1] == '\\')
+        {
+            slashes++;
+        }
+
+        return slashes % 2 == 1;
     }
 
     /// <summary>The characters of a JSON text's inside. An escape that is none stands for its letters, and half a character for a stand-in.</summary>
