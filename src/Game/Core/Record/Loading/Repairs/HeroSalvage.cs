@@ -75,9 +75,20 @@ internal static partial class HeroSalvage
             }
             else if (HoldsKey(damaged) && HeroesIn(mending, around) is { } found)
             {
+                // Keys read apart may make more heroes of damaged bytes than they held. A piece that needs mending is then
+                // one of them, and dropping it keeps the heroes after it in their places.
+                int positions = held + (first - from) + (to - next);
+                for (int at = found.Count - 1; held > 0 && at >= 0 && found.Count > positions; at--)
+                {
+                    if (!IsSound(mending, found[at]))
+                    {
+                        found.RemoveAt(at);
+                    }
+                }
+
                 heroes.RemoveRange(heroes.Count - (first - from), first - from);
                 heroes.AddRange(found);
-                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, Math.Max(0, held + (first - from) + (to - next) - found.Count)));
+                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, held > 0 ? Math.Max(0, positions - found.Count) : 0));
                 next = to;
             }
             else
