@@ -53,6 +53,7 @@ internal static partial class LinePieces
         List<Match> keys = [.. KeyAtLineStart().Matches(text).Where(key => key.Groups["key"].Value.IndexOfAny(['\\', '{', '[', ':', ',']) < 0)];
         keys = [.. keys.Concat(FieldName.Matches(text).Where(name => !keys.Exists(key => key.Index <= name.Index && name.Index < key.Index + key.Length)))
             .OrderBy(key => key.Index)];
+        keys = WithoutCopies(keys);
         var fields = new JsonObject();
         foreach ((int index, Match key) in keys.Index())
         {
@@ -91,6 +92,38 @@ internal static partial class LinePieces
 
         mending.Reading = null;
         return fields.Any(field => RecordJson.Fields.Any(known => known.Name == field.Key)) ? fields : null;
+    }
+
+    /// <summary>
+    /// The keys without those that a run copied from elsewhere in the file brought. The game writes each field once and in
+    /// one order, so of the keys of a name found more than once, one that begins a line as the game writes a key but stands
+    /// out of that order beside the key before or after it is a copy, and its lines belong to the field before it. A name
+    /// found within a line is one that damage ran into the line before, and stands where it was.
+    /// </summary>
+    private static List<Match> WithoutCopies(List<Match> keys)
+    {
+        List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
+        List<Match> kept = [.. keys];
+        bool dropped = true;
+        while (dropped)
+        {
+            dropped = false;
+            for (int at = 0; at < kept.Count && !dropped; at++)
+            {
+                string name = kept[at].Groups["key"].Value;
+                int order = names.IndexOf(name);
+                int before = at > 0 ? names.IndexOf(kept[at - 1].Groups["key"].Value) : -1;
+                int after = at + 1 < kept.Count ? names.IndexOf(kept[at + 1].Groups["key"].Value) : names.Count;
+                if (order >= 0 && kept[at].Value.TrimStart().StartsWith('"') && kept.Count(key => key.Groups["key"].Value == name) > 1
+                    && ((before >= 0 && before >= order) || (after >= 0 && after <= order)))
+                {
+                    kept.RemoveAt(at);
+                    dropped = true;
+                }
+            }
+        }
+
+        return kept;
     }
 
     /// <summary>
@@ -202,6 +235,12 @@ internal static partial class LinePieces
             && line[(at + 1)..].TrimStart().StartsWith(',') && Attempt.Json(line[..(at + 1)]) is JsonValue);
         JsonNode? head = headEnd > 0 ? Attempt.Json(line[..(headEnd + 1)]) : null;
         int tailStart = quotes.Find(at => at > headEnd && at < line.Length - 1 && Attempt.Json(line[at..]) is JsonValue);
+        if (tailStart == 0 && headEnd == 0 && quotes is [var last] && last == line.Length - 1)
+        {
+            // A text whose opening quote the damage took still ends as the game wrote it.
+            return (null, Attempt.Json("\"" + line));
+        }
+
         return (head, tailStart > 0 ? Attempt.Json(line[tailStart..]) : null);
     }
 
