@@ -33,6 +33,7 @@ public sealed class RandomHistoryDamageTests
         { "a run of NULs right after an item of the bag, on its line", 1008359 },
         { "a run of NULs over two heroes, leaving no mark between them", 1000017 },
         { "a page zeroed over a dozen heroes", 1000019 },
+        { "a sector shifted over two heroes, leaving a whole copy of the hero before them", 1002536 },
         { "a run copied into the bag that brings the name of the decks", 1015983 },
         { "a run copied into the bag that brings the end of the bag and the names after it", 1014222 },
     };

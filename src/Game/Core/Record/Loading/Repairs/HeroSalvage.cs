@@ -43,8 +43,11 @@ internal static partial class HeroSalvage
                 continue;
             }
 
+            // A whole hero between two damaged entries that repeats one just before them is a copy that the damage wrote over
+            // the heroes there, and holds no place of its own.
             int first = next;
-            while (next < entries.Count && !read[next].Apart)
+            while (next < entries.Count && (!read[next].Apart
+                || (next + 1 < entries.Count && !read[next + 1].Apart && entries[Math.Max(0, first - 3)..first].Contains(entries[next]))))
             {
                 next++;
             }
