@@ -7,13 +7,44 @@ namespace FifteenBanners.Game.Tests;
 /// <summary>
 /// Lets the game save a full record over minutes of a controlled clock, damages one, two or every file of what it left as
 /// disks and players do, and starts the game on it. HISTORY_DAMAGES sets how many damages, HISTORY_DAMAGE_FIRST the seed
-/// of the first, and HISTORY_DAMAGE_FIGURES names a file for what they cost.
+/// of the first, and HISTORY_DAMAGE_FIGURES names a file for what they cost. The damages that once failed are kept as cases
+/// of their own, named by what they do.
 /// </summary>
 public sealed class RandomHistoryDamageTests
 {
     private const int Page = 4096;
     private const int Sector = 512;
     private static readonly DateTimeOffset Begun = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The history that every damage starts from.</summary>
+    private static readonly Lazy<History> Saved = new(() =>
+    {
+        using var made = new TempFolder();
+        return History.Made(made.Path);
+    });
+
+    /// <summary>Damages to every save that once cost more than they touched, or moved deck places, with the seed that makes each.</summary>
+    public static TheoryData<string, int> Found => new()
+    {
+        { "a page zeroed over the end of the heroes and the name of the bag, in every save", 1005145 },
+        { "a sector shifted over the end of the heroes and the name of the bag, in every save", 1012436 },
+        { "a sector shifted into the bag, leaving an item on the line that it ran into", 1005549 },
+        { "a sector of the bag random, leaving an item on the line that it ran into", 1001131 },
+        { "a run of NULs right after an item of the bag, on its line", 1008359 },
+        { "a run of NULs over two heroes, leaving no mark between them", 1000017 },
+        { "a page zeroed over a dozen heroes", 1000019 },
+        { "a sector shifted over two heroes, leaving a whole copy of the hero before them", 1002536 },
+        { "a run copied into the bag that brings the name of the decks", 1015983 },
+        { "a run copied into the bag that brings the end of the bag and the names after it", 1014222 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Found))]
+    public void A_damage_once_found_costs_at_most_what_it_touched(string damage, int seed)
+    {
+        Exception? failure = Record.Exception(() => Start(Saved.Value, Saved.Value.Damaged(seed)));
+        Assert.True(failure is null, $"{damage}: {failure?.Message}");
+    }
 
     private enum Shape
     {
@@ -33,8 +64,7 @@ public sealed class RandomHistoryDamageTests
     {
         int count = Setting("HISTORY_DAMAGES", 100);
         int first = Setting("HISTORY_DAMAGE_FIRST", 0);
-        using var made = new TempFolder();
-        History history = History.Made(made.Path);
+        History history = Saved.Value;
         Dictionary<string, int> figures = [];
         List<string> failures = [];
         for (int seed = first; seed < first + count; seed++)
@@ -122,13 +152,12 @@ public sealed class RandomHistoryDamageTests
             return "found sound";
         }
 
-        // Heroes and items are held to the rule; the repair may still move deck places where every save is damaged, which is counted.
+        // A deck may lose a hero that was lost, but never holds another in the place of one that the damage left.
         List<Contents> left = [.. damage.Untouched().Select(kept => kept.Minus(played))];
         Assert.True(
-            left.Any(lost => lost.Heroes.Count + lost.Items.Count == 0),
-            $"Lost more than the damage touched: {string.Join("; ", left)} ({origin.Outcome}, {played}),"
+            left.Any(lost => lost.Count == 0),
+            $"Lost more than the damage touched, or moved deck places: {string.Join("; ", left)} ({origin.Outcome}, {played}),"
             + $" of {string.Join("; ", damage.Untouched())}.");
-        string places = left.Any(lost => lost.Count == 0) ? "" : ", deck places moved";
         if (origin.Lost is { } lost)
         {
             var last = new Contents(history.Texts[^1]);
@@ -138,7 +167,7 @@ public sealed class RandomHistoryDamageTests
                 (lost.Heroes, lost.Items, lost.DeckPlaces));
         }
 
-        return $"{origin.Outcome}, {(origin.Lost is null ? "no number told" : "numbers told")}{places}".ToLowerInvariant();
+        return $"{origin.Outcome}, {(origin.Lost is null ? "no number told" : "numbers told")}".ToLowerInvariant();
     }
 
     /// <summary>The saves that the game made, and the files that it left of them.</summary>

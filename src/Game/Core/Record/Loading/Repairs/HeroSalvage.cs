@@ -43,8 +43,11 @@ internal static partial class HeroSalvage
                 continue;
             }
 
+            // A whole hero between two damaged entries that repeats one just before them is a copy that the damage wrote over
+            // the heroes there, and holds no place of its own.
             int first = next;
-            while (next < entries.Count && !read[next].Apart)
+            while (next < entries.Count && (!read[next].Apart
+                || (next + 1 < entries.Count && !read[next + 1].Apart && entries[Math.Max(0, first - 3)..first].Contains(entries[next]))))
             {
                 next++;
             }
@@ -66,16 +69,34 @@ internal static partial class HeroSalvage
             string damaged = string.Join(',', entries[first..next]);
             string before = string.Concat(entries[from..first].Select(entry => entry + ","));
             string around = before + damaged + string.Concat(entries[next..to].Select(entry => "," + entry));
-            if ((Undoubled(mending, around, before.Length, before.Length + damaged.Length)
-                    ?? (HoldsKey(damaged) ? HeroesIn(mending, around) : null)) is { } found)
+            int held = Held(read, entries, Written(damaged));
+            if (Undoubled(mending, around, before.Length, before.Length + damaged.Length) is { } undoubled)
             {
                 heroes.RemoveRange(heroes.Count - (first - from), first - from);
+                heroes.AddRange(undoubled);
+                next = to;
+            }
+            else if (HoldsKey(damaged) && HeroesIn(mending, around) is { } found)
+            {
+                // Keys read apart may make more heroes of damaged bytes than they held. A piece that needs mending is then
+                // one of them, and dropping it keeps the heroes after it in their places.
+                int positions = held + (first - from) + (to - next);
+                for (int at = found.Count - 1; held > 0 && at >= 0 && found.Count > positions; at--)
+                {
+                    if (!IsSound(mending, found[at]))
+                    {
+                        found.RemoveAt(at);
+                    }
+                }
+
+                heroes.RemoveRange(heroes.Count - (first - from), first - from);
                 heroes.AddRange(found);
+                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, held > 0 ? Math.Max(0, positions - found.Count) : 0));
                 next = to;
             }
             else
             {
-                heroes.AddRange(entries[first..next].Select(_ => (JsonNode?)null));
+                heroes.AddRange(Enumerable.Repeat<JsonNode?>(null, Math.Max(next - first, held)));
             }
 
             salvaged = next;
@@ -83,6 +104,34 @@ internal static partial class HeroSalvage
 
         return heroes;
     }
+
+    /// <summary>
+    /// How many storage positions damaged entries held. Damage that writes over bytes keeps their length, and the game
+    /// writes its heroes at much the same length, so entries as long as several whole heroes held as many, though they
+    /// may have lost the marks that told them apart: counted as fewer, they would move every deck place after them onto
+    /// another hero.
+    /// </summary>
+    /// <returns>The positions by their length, or none where no hero of the list stands whole to measure them by.</returns>
+    private static int Held(List<(bool Apart, JsonNode? Hero)> read, List<string> entries, int length)
+    {
+        int whole = 0;
+        long wholeLength = 0;
+        for (int at = 0; at < entries.Count; at++)
+        {
+            if (read[at] is (true, JsonObject))
+            {
+                (whole, wholeLength) = (whole + 1, wholeLength + Written(entries[at]) + 1);
+            }
+        }
+
+        return whole == 0 ? 0 : (int)Math.Round((length + 1) * (double)whole / wholeLength);
+    }
+
+    /// <summary>
+    /// The length of a piece as the record's file holds it, where each quote and backslash of the list is escaped, and
+    /// what damage wrote over it is not.
+    /// </summary>
+    private static int Written(string piece) => piece.Length + piece.Count(letter => letter is '"' or '\\');
 
     /// <summary>The JSON of a piece of the list, or null for one that does not read.</summary>
     private static JsonNode? Read(Mending mending, string piece)

@@ -53,6 +53,7 @@ internal static partial class LinePieces
         List<Match> keys = [.. KeyAtLineStart().Matches(text).Where(key => key.Groups["key"].Value.IndexOfAny(['\\', '{', '[', ':', ',']) < 0)];
         keys = [.. keys.Concat(FieldName.Matches(text).Where(name => !keys.Exists(key => key.Index <= name.Index && name.Index < key.Index + key.Length)))
             .OrderBy(key => key.Index)];
+        keys = WithoutCopies(keys);
         var fields = new JsonObject();
         foreach ((int index, Match key) in keys.Index())
         {
@@ -64,6 +65,20 @@ internal static partial class LinePieces
             }
 
             string name = Unescaped(key.Groups["key"].Value);
+            if (LostKey(keys, index, value) is { } lost)
+            {
+                // What the game writes on one line ends there, and the lines after it are the value of the field whose
+                // key the damage took.
+                int line = value.IndexOf('\n');
+                mending.Reading = lost;
+                if (Piece(mending, value[(line + 1)..].TrimStart() is var rest && rest.StartsWith('[') ? rest : "[" + rest) is { } found)
+                {
+                    fields[lost] = found;
+                }
+
+                value = value[..line].TrimEnd().TrimEnd(',');
+            }
+
             mending.Reading = RecordJson.Fields.Any(field => field.Name == name) ? name : null;
             if (Piece(mending, value) is { } node)
             {
@@ -77,6 +92,61 @@ internal static partial class LinePieces
 
         mending.Reading = null;
         return fields.Any(field => RecordJson.Fields.Any(known => known.Name == field.Key)) ? fields : null;
+    }
+
+    /// <summary>
+    /// The keys without those that a run copied from elsewhere in the file brought. The game writes each field once and in
+    /// one order, so of the keys of a name found more than once, one that begins a line as the game writes a key but stands
+    /// out of that order beside the key before or after it is a copy, and its lines belong to the field before it. A name
+    /// found within a line is one that damage ran into the line before, and stands where it was.
+    /// </summary>
+    private static List<Match> WithoutCopies(List<Match> keys)
+    {
+        List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
+        List<Match> kept = [.. keys];
+        bool dropped = true;
+        while (dropped)
+        {
+            dropped = false;
+            for (int at = 0; at < kept.Count && !dropped; at++)
+            {
+                string name = kept[at].Groups["key"].Value;
+                int order = names.IndexOf(name);
+                int before = at > 0 ? names.IndexOf(kept[at - 1].Groups["key"].Value) : -1;
+                int after = at + 1 < kept.Count ? names.IndexOf(kept[at + 1].Groups["key"].Value) : names.Count;
+                if (order >= 0 && kept[at].Value.TrimStart().StartsWith('"') && kept.Count(key => key.Groups["key"].Value == name) > 1
+                    && ((before >= 0 && before >= order) || (after >= 0 && after <= order)))
+                {
+                    kept.RemoveAt(at);
+                    dropped = true;
+                }
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// The list field whose key damage took between a key and the next, when a value that the game writes on one line runs
+    /// on over more lines and does not read, and that field alone is missing between them.
+    /// </summary>
+    private static string? LostKey(List<Match> keys, int index, string value)
+    {
+        if (value.StartsWith('[') || !value.Contains('\n') || Attempt.IsJson(value))
+        {
+            return null;
+        }
+
+        List<string> names = [.. RecordJson.Fields.Select(field => field.Name)];
+        int from = names.IndexOf(keys[index].Groups["key"].Value);
+        int to = index + 1 < keys.Count ? names.IndexOf(keys[index + 1].Groups["key"].Value) : names.Count;
+        if (from < 0 || to <= from + 1)
+        {
+            return null;
+        }
+
+        List<string> missing = [.. names[(from + 1)..to].Where(name => !keys.Exists(key => key.Groups["key"].Value == name))];
+        return missing is [var lost] && RecordJson.Fields.First(field => field.Name == lost).PropertyType.IsArray ? lost : null;
     }
 
     /// <summary>A value that reads; of a list, the entries that read, one to a line; of a text, what its escapes allow.</summary>
@@ -121,12 +191,23 @@ internal static partial class LinePieces
         string inside = value.EndsWith(']') ? value[1..^1] : value[1..];
         foreach (string line in inside.Split('\n').Select(line => line.Trim().TrimEnd(',').TrimEnd()).Where(line => line.Length > 0))
         {
-            if (Piece(mending, line) is { } entry && entry is not (JsonArray or JsonObject))
+            (JsonNode? head, JsonNode? tail) = BesideDamage(line);
+            if (Piece(mending, line) is { } entry && entry is not (JsonArray or JsonObject) && head is null && tail is null)
             {
                 entries.Add(entry);
             }
             else
             {
+                if (head is not null)
+                {
+                    entries.Add(head);
+                }
+
+                if (tail is not null)
+                {
+                    entries.Add(tail);
+                }
+
                 mending.Lost();
                 if (mending.Reading == nameof(UserData.string_ItemData))
                 {
@@ -136,6 +217,43 @@ internal static partial class LinePieces
         }
 
         return entries;
+    }
+
+    /// <summary>
+    /// The whole texts that a line of a list which does not read holds at its start, up to the comma that the game writes
+    /// after it, and at its end: damage that ran the line into another, or wrote over its middle, leaves them as they were.
+    /// </summary>
+    private static (JsonNode? Head, JsonNode? Tail) BesideDamage(string line)
+    {
+        if (Attempt.IsJson(line))
+        {
+            return (null, null);
+        }
+
+        List<int> quotes = [.. Enumerable.Range(0, line.Length).Where(at => line[at] == '"' && !IsEscaped(line, at))];
+        int headEnd = !line.StartsWith('"') ? 0 : quotes.Find(at => at > 0
+            && line[(at + 1)..].TrimStart().StartsWith(',') && Attempt.Json(line[..(at + 1)]) is JsonValue);
+        JsonNode? head = headEnd > 0 ? Attempt.Json(line[..(headEnd + 1)]) : null;
+        int tailStart = quotes.Find(at => at > headEnd && at < line.Length - 1 && Attempt.Json(line[at..]) is JsonValue);
+        if (tailStart == 0 && headEnd == 0 && quotes is [var last] && last == line.Length - 1)
+        {
+            // A text whose opening quote the damage took still ends as the game wrote it.
+            return (null, Attempt.Json("\"" + line));
+        }
+
+        return (head, tailStart > 0 ? Attempt.Json(line[tailStart..]) : null);
+    }
+
+    /// <summary>Whether a quote of a text stands after an odd run of backslashes, which makes it a letter of the text.</summary>
+    private static bool IsEscaped(string text, int at)
+    {
+        int slashes = 0;
+        while (at - slashes - 1 >= 0 && text[at - slashes - 1] == '\\')
+        {
+            slashes++;
+        }
+
+        return slashes % 2 == 1;
     }
 
     /// <summary>The characters of a JSON text's inside. An escape that is none stands for its letters, and half a character for a stand-in.</summary>
