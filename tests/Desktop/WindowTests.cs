@@ -48,11 +48,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public async Task A_second_game_is_refused_and_a_signal_saves_the_first()
     {
-        // Past stage 50 the game saves as its main screen starts, which shows that it is up.
-        File.WriteAllText(_folder.File("prefs.json"), """{"language_select": true}""");
-        File.WriteAllText(_folder.File("userdata.json"), """{"Stage": 60}""");
-        Process game = _desktop.StartGame(_folder.Path);
-        await Until(() => Stored.string_HeroStore.Length > 0);
+        Process game = await StartedPastStage50();
         File.Delete(_folder.File("userdata.json"));
 
         Assert.Contains("already running", await RefusalOf(_desktop.StartGame(_folder.Path)));
@@ -65,10 +61,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public async Task A_signal_whose_save_fails_leaves_the_game_open_and_its_question_quits_unsaved()
     {
-        File.WriteAllText(_folder.File("prefs.json"), """{"language_select": true}""");
-        File.WriteAllText(_folder.File("userdata.json"), """{"Stage": 60}""");
-        Process game = _desktop.StartGame(_folder.Path);
-        await Until(() => Stored.string_HeroStore.Length > 0);
+        Process game = await StartedPastStage50();
         string saved = File.ReadAllText(_folder.File("userdata.json"));
         Directory.CreateDirectory(_folder.File("userdata.json.tmp"));
 
@@ -86,6 +79,16 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public async Task Without_a_display_the_game_says_so_in_one_line() =>
         Assert.Contains("display", await RefusalOf(_desktop.StartGameBlind(_folder.Path)));
+
+    /// <summary>Starts the game on a record past stage 50, whose save as the main screen starts shows that it is up.</summary>
+    private async Task<Process> StartedPastStage50()
+    {
+        File.WriteAllText(_folder.File("prefs.json"), """{"language_select": true}""");
+        File.WriteAllText(_folder.File("userdata.json"), """{"Stage": 60}""");
+        Process game = _desktop.StartGame(_folder.Path);
+        await Until(() => Stored.string_HeroStore.Length > 0);
+        return game;
+    }
 
     private static async Task<string> RefusalOf(Process game)
     {

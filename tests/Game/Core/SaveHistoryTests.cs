@@ -254,10 +254,8 @@ public sealed class SaveHistoryTests : IDisposable
         UserData record = Records.Middle();
         string text = RecordJson.Write(record);
         int bag = text.IndexOf("\"string_ItemData\"", StringComparison.Ordinal);
-        byte[] bytes = Encoding.UTF8.GetBytes(text);
-        Array.Clear(bytes, bag, text.IndexOf(']', bag) - bag);
-        byte[] previous = Encoding.UTF8.GetBytes(RecordJson.Write(record.And(older => older.Stage--)));
-        Array.Clear(previous, 0, 4096);
+        byte[] bytes = Zeroed(text, bag, text.IndexOf(']', bag));
+        byte[] previous = Zeroed(RecordJson.Write(record.And(older => older.Stage--)), 0, 4096);
         Records.Install(_folder.Path, record);
         File.WriteAllBytes(_folder.File("userdata.json"), bytes);
         File.WriteAllBytes(_folder.File("userdata.previous.json"), previous);
@@ -277,8 +275,7 @@ public sealed class SaveHistoryTests : IDisposable
         UserData record = Records.Middle();
         string text = RecordJson.Write(record);
         int heroes = text.IndexOf("\"string_HeroStore\"", StringComparison.Ordinal);
-        byte[] bytes = Encoding.UTF8.GetBytes(text);
-        Array.Clear(bytes, heroes + 22, text.IndexOf('\n', heroes) - heroes - 24);
+        byte[] bytes = Zeroed(text, heroes + 22, text.IndexOf('\n', heroes) - 2);
         Records.Install(_folder.Path, record.And(older => older.string_ItemData = older.string_ItemData[1..]));
         File.Move(_folder.File("userdata.json"), _folder.File("userdata.previous.json"));
         File.WriteAllBytes(_folder.File("userdata.json"), bytes);
@@ -287,6 +284,14 @@ public sealed class SaveHistoryTests : IDisposable
         Assert.Equal((24, 43), (HeroManager.Get_HeroStore().Count, ItemManager.Bag.Count));
         string told = GetString("str_record_rolled_back_lost", "userdata.damaged-1.json") + "\n" + GetString("str_record_holds_fewer");
         Assert.Equal(told, Message);
+    }
+
+    /// <summary>The bytes of a text with those from one place up to another zeroed, as a lost page leaves them.</summary>
+    private static byte[] Zeroed(string text, int from, int to)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        Array.Clear(bytes, from, to - from);
+        return bytes;
     }
 
     /// <summary>Plays the middle record, saving at each step of the clock; returns each text saved, oldest first.</summary>
